@@ -1,0 +1,5 @@
+namespace Sidestrike.Platform;
+
+public abstract class Collider : Component
+{
+}

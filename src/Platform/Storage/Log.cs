@@ -1,0 +1,9 @@
+namespace Sidestrike.Platform;
+
+/// <summary>The platform log of the runtime running on this thread.</summary>
+public static class Log
+{
+    public static void Info(string message) => Runtime.Current.Log.Info(message);
+    public static void Warning(string message) => Runtime.Current.Log.Warning(message);
+    public static void Error(string message) => Runtime.Current.Log.Error(message);
+}

@@ -1,0 +1,8 @@
+namespace Sidestrike.Platform;
+
+public sealed class UiSystem
+{
+    private readonly Runtime runtime;
+    internal UiSystem(Runtime runtime) => this.runtime = runtime;
+    internal void DispatchPointer() { _ = runtime; }
+}

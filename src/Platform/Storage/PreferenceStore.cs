@@ -1,0 +1,413 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using Microsoft.Data.Sqlite;
+
+namespace Sidestrike.Platform;
+
+/// <summary>
+/// The player's preferences: int, float and string values by key, kept in <c>prefs.db</c>.
+/// Reads are served from memory and never allocate; each write is committed to disk at once, so don't write every frame.
+/// Problems are logged, never thrown: values the disk refuses stay in memory for the session.
+/// </summary>
+public sealed class PreferenceStore : IDisposable
+{
+    internal const string FileName = "prefs.db";
+
+    // Stored in the kind column; the value column holds the int, the float's raw bits, or the text.
+    private const long IntKind = 0;
+    private const long FloatKind = 1;
+    private const long StringKind = 2;
+
+    private static readonly string[] SideFiles = ["-wal", "-shm"];
+
+    private static ReadOnlySpan<byte> SqliteHeader => "SQLite format 3\0"u8;
+
+    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    private readonly PlatformLog _log;
+    private readonly SqliteConnection? _connection;
+    private readonly SqliteCommand? _upsert;
+    private readonly SqliteCommand? _delete;
+    private readonly SqliteCommand? _deleteAll;
+    private bool _disposed;
+
+    private PreferenceStore(PlatformLog log)
+    {
+        _log = log;
+    }
+
+    // Loads every row and prepares the write commands; throws if the file is not a store we can use.
+    private PreferenceStore(string path, SqliteConnection connection, PlatformLog log)
+    {
+        _log = log;
+        _connection = connection;
+        FilePath = path;
+
+        _upsert = connection.CreateCommand();
+        _upsert.CommandText =
+            "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
+            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+        _upsert.Parameters.AddWithValue("$key", string.Empty);
+        _upsert.Parameters.AddWithValue("$kind", IntKind);
+        _upsert.Parameters.AddWithValue("$value", 0L);
+        _upsert.Prepare();
+
+        _delete = connection.CreateCommand();
+        _delete.CommandText = "DELETE FROM prefs WHERE key = $key";
+        _delete.Parameters.AddWithValue("$key", string.Empty);
+        _delete.Prepare();
+
+        _deleteAll = connection.CreateCommand();
+        _deleteAll.CommandText = "DELETE FROM prefs";
+        _deleteAll.Prepare();
+
+        int ignored = Load(connection);
+        if (ignored > 0)
+        {
+            log.Warning($"Preferences file '{path}': ignored {ignored} entries of a kind this version does not know.");
+        }
+    }
+
+    /// <summary>The preferences file, or null when the store lives in memory only.</summary>
+    public string? FilePath { get; }
+
+    /// <summary>
+    /// Opens <c>prefs.db</c> in <paramref name="folder"/>, or an in-memory store when the folder is null.
+    /// A damaged file is renamed to <c>prefs.db.damaged-&lt;UTC time&gt;</c> and a fresh one started;
+    /// if even that fails the store lives in memory. Each of these cases logs one warning.
+    /// </summary>
+    public static PreferenceStore Open(string? folder, PlatformLog log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        if (folder is null)
+        {
+            return new PreferenceStore(log);
+        }
+
+        string path = Path.GetFullPath(Path.Combine(folder, FileName));
+        string? problem = ForeignContent(path);
+        PreferenceStore? store = null;
+        if (problem is null)
+        {
+            store = TryOpen(path, log, out string openProblem);
+            problem = openProblem;
+        }
+
+        if (store is not null)
+        {
+            return store;
+        }
+
+        if (!File.Exists(path))
+        {
+            log.Warning($"Preferences file '{path}' could not be created ({problem}); preferences live in memory and will not be saved.");
+            return new PreferenceStore(log);
+        }
+
+        string aside;
+        try
+        {
+            aside = MoveAside(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Preferences file '{path}' could not be read ({problem}) nor moved aside ({ex.Message}); preferences live in memory and will not be saved.");
+            return new PreferenceStore(log);
+        }
+
+        store = TryOpen(path, log, out string freshProblem);
+        if (store is null)
+        {
+            log.Warning($"Preferences file '{path}' could not be read ({problem}); moved it to '{aside}', but a fresh one could not be created ({freshProblem}); preferences live in memory and will not be saved.");
+            return new PreferenceStore(log);
+        }
+
+        log.Warning($"Preferences file '{path}' could not be read ({problem}); moved it to '{aside}' and started a fresh one.");
+        return store;
+    }
+
+    /// <summary>The int stored under <paramref name="key"/>, or <paramref name="def"/> if it holds none.</summary>
+    public int GetInt(string key, int def = 0) =>
+        IsKey(key) && _ints.TryGetValue(key, out int value) ? value : def;
+
+    /// <summary>The float stored under <paramref name="key"/>, or <paramref name="def"/> if it holds none.</summary>
+    public float GetFloat(string key, float def = 0f) =>
+        IsKey(key) && _floats.TryGetValue(key, out float value) ? value : def;
+
+    /// <summary>The string stored under <paramref name="key"/>, or <paramref name="def"/> if it holds none.</summary>
+    public string GetString(string key, string def = "") =>
+        IsKey(key) && _strings.TryGetValue(key, out string? value) ? value : def;
+
+    /// <summary>Whether <paramref name="key"/> holds a value of any kind.</summary>
+    public bool HasKey(string key) =>
+        IsKey(key) && (_ints.ContainsKey(key) || _floats.ContainsKey(key) || _strings.ContainsKey(key));
+
+    /// <summary>Stores an int under <paramref name="key"/>, replacing any value of another kind.</summary>
+    public void SetInt(string key, int value)
+    {
+        if (!CanWrite(key))
+        {
+            return;
+        }
+
+        _floats.Remove(key);
+        _strings.Remove(key);
+        _ints[key] = value;
+        Save(key, IntKind, (long)value);
+    }
+
+    /// <summary>Stores a float under <paramref name="key"/> bit for bit, replacing any value of another kind.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!CanWrite(key))
+        {
+            return;
+        }
+
+        _ints.Remove(key);
+        _strings.Remove(key);
+        _floats[key] = value;
+        Save(key, FloatKind, (long)BitConverter.SingleToInt32Bits(value));
+    }
+
+    /// <summary>Stores a string under <paramref name="key"/>, replacing any value of another kind.</summary>
+    public void SetString(string key, string value)
+    {
+        if (!CanWrite(key))
+        {
+            return;
+        }
+
+        if (value is null)
+        {
+            _log.Error($"Preference '{key}': a null string was not stored.");
+            return;
+        }
+
+        _ints.Remove(key);
+        _floats.Remove(key);
+        _strings[key] = value;
+        Save(key, StringKind, value);
+    }
+
+    /// <summary>Removes <paramref name="key"/> and its value.</summary>
+    public void DeleteKey(string key)
+    {
+        if (!CanWrite(key))
+        {
+            return;
+        }
+
+        bool held = _ints.Remove(key) | _floats.Remove(key) | _strings.Remove(key);
+        if (held && _delete is not null)
+        {
+            _delete.Parameters[0].Value = key;
+            Report(Run(_delete), $"delete preference '{key}'");
+        }
+    }
+
+    /// <summary>Removes every key.</summary>
+    public void DeleteAll()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _ints.Clear();
+        _floats.Clear();
+        _strings.Clear();
+        if (_deleteAll is not null)
+        {
+            Report(Run(_deleteAll), "delete all preferences");
+        }
+    }
+
+    /// <summary>Closes the file. Reads still work afterwards; writes throw.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        _upsert?.Dispose();
+        _delete?.Dispose();
+        _deleteAll?.Dispose();
+        if (_connection is not null)
+        {
+            _connection.Dispose();
+            SqliteConnection.ClearPool(_connection);
+        }
+    }
+
+    private static PreferenceStore? TryOpen(string path, PlatformLog log, out string problem)
+    {
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // Another process holding the file must not freeze the game for the default 30 s.
+            DefaultTimeout = 1,
+        };
+        var connection = new SqliteConnection(settings.ToString());
+        try
+        {
+            connection.Open();
+            using (SqliteCommand setup = connection.CreateCommand())
+            {
+                // The columns are checked before WAL is switched on, so a foreign file is moved aside untouched.
+                setup.CommandText =
+                    "PRAGMA synchronous = NORMAL; " +
+                    "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value); " +
+                    "SELECT key, kind, value FROM prefs LIMIT 0; " +
+                    "PRAGMA journal_mode = WAL";
+                setup.ExecuteNonQuery();
+            }
+
+            problem = string.Empty;
+            return new PreferenceStore(path, connection, log);
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            connection.Dispose();
+            // The pool would otherwise hand this handle, still on the old file, to the next open.
+            SqliteConnection.ClearPool(connection);
+            problem = ex.Message;
+            return null;
+        }
+    }
+
+    // SQLite deletes a -wal beside a file it can't use when it closes, so a file that is not SQLite at all
+    // is caught before SQLite sees it. Unreadable files are left for SQLite to report.
+    private static string? ForeignContent(string path)
+    {
+        Span<byte> header = stackalloc byte[SqliteHeader.Length];
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            int read = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+            return read == 0 || header.SequenceEqual(SqliteHeader) ? null : "it is not a SQLite database";
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static string MoveAside(string path)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string aside = $"{path}.damaged-{stamp}";
+        for (int n = 2; File.Exists(aside); n++)
+        {
+            aside = $"{path}.damaged-{stamp}-{n}";
+        }
+
+        File.Move(path, aside);
+        foreach (string side in SideFiles)
+        {
+            if (File.Exists(path + side))
+            {
+                File.Move(path + side, aside + side);
+            }
+        }
+
+        return aside;
+    }
+
+    // Fills the dictionaries; returns how many rows were not of a known kind and shape.
+    private int Load(SqliteConnection connection)
+    {
+        using SqliteCommand select = connection.CreateCommand();
+        select.CommandText = "SELECT key, kind, value FROM prefs";
+        using SqliteDataReader reader = select.ExecuteReader();
+        int ignored = 0;
+        while (reader.Read())
+        {
+            if (reader.IsDBNull(0) || reader.IsDBNull(1) || reader.IsDBNull(2) || reader.GetFieldType(1) != typeof(long))
+            {
+                ignored++;
+                continue;
+            }
+
+            string key = reader.GetString(0);
+            long kind = reader.GetInt64(1);
+            Type type = reader.GetFieldType(2);
+            if (kind == StringKind && type == typeof(string))
+            {
+                _strings[key] = reader.GetString(2);
+            }
+            else if (kind is IntKind or FloatKind && type == typeof(long) && reader.GetInt64(2) is >= int.MinValue and <= int.MaxValue)
+            {
+                int number = (int)reader.GetInt64(2);
+                if (kind == IntKind)
+                {
+                    _ints[key] = number;
+                }
+                else
+                {
+                    _floats[key] = BitConverter.Int32BitsToSingle(number);
+                }
+            }
+            else
+            {
+                ignored++;
+            }
+        }
+
+        return ignored;
+    }
+
+    private bool IsKey(string key)
+    {
+        if (key is null)
+        {
+            _log.Error("A preference was asked for with a null key.");
+            return false;
+        }
+
+        return true;
+    }
+
+    private bool CanWrite(string key)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        return IsKey(key);
+    }
+
+    private void Save(string key, long kind, object value)
+    {
+        if (_upsert is null)
+        {
+            return;
+        }
+
+        _upsert.Parameters[0].Value = key;
+        _upsert.Parameters[1].Value = kind;
+        _upsert.Parameters[2].Value = value;
+        Report(Run(_upsert), $"save preference '{key}'");
+    }
+
+    // Returns why the command failed, or null when it was committed.
+    private static string? Run(SqliteCommand command)
+    {
+        try
+        {
+            command.ExecuteNonQuery();
+            return null;
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException or InvalidOperationException)
+        {
+            return ex.Message;
+        }
+    }
+
+    private void Report(string? problem, string action)
+    {
+        if (problem is not null)
+        {
+            _log.Error($"Could not {action} in '{FilePath}' ({problem}); the change holds in memory for this session only.");
+        }
+    }
+}

@@ -1,0 +1,153 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Text.Json;
+
+namespace Sidestrike.Platform;
+
+/// <summary>
+/// Loads text and JSON configuration from the content folder by name without extension, with <c>/</c> between
+/// folders, e.g. <c>levels/level-table</c>. Texts are cached by name.
+/// </summary>
+public sealed class ResourceLoader
+{
+    private static readonly string[] Extensions = [".json", ".txt", ".csv", ".xml"];
+
+    private static readonly JsonSerializerOptions ConfigOptions = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        IncludeFields = true,
+    };
+
+    private readonly string? _root;
+    private readonly PlatformLog _log;
+    private readonly Dictionary<string, string> _texts = new(StringComparer.Ordinal);
+
+    /// <summary>Creates a loader over <paramref name="contentRoot"/>; with a null root nothing is found.</summary>
+    public ResourceLoader(string? contentRoot, PlatformLog log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        _root = contentRoot is null ? null : Path.GetFullPath(contentRoot);
+        _log = log;
+    }
+
+    /// <summary>
+    /// Reads the first of <c>name.json</c>, <c>.txt</c>, <c>.csv</c>, <c>.xml</c> that exists.
+    /// A missing resource is not logged; a refused name or a read failure is.
+    /// </summary>
+    public bool TryLoadText(string name, out string text)
+    {
+        string? found = Read(name, false);
+        text = found ?? string.Empty;
+        return found is not null;
+    }
+
+    /// <summary>The text of a resource, or null after logging an error that names it and the folder searched.</summary>
+    public string? LoadText(string name) => Read(name, true);
+
+    /// <summary>
+    /// Deserialises a JSON resource (property names in any case; comments, trailing commas and fields allowed).
+    /// Returns default after logging an error when it is missing or invalid.
+    /// </summary>
+    public T? LoadConfig<T>(string name)
+    {
+        string? text = Read(name, true);
+        if (text is null)
+        {
+            return default;
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, ConfigOptions);
+        }
+        catch (JsonException ex)
+        {
+            string place = ex.LineNumber is long line
+                ? $"line {line + 1}, position {ex.BytePositionInLine + 1}"
+                : "an unknown place";
+            _log.Error($"Config '{name}' is not a valid {typeof(T).Name} at {place} (path {ex.Path ?? "$"}): {Reason(ex)}");
+            return default;
+        }
+    }
+
+    private string? Read(string name, bool reportMissing)
+    {
+        if (name is null || !IsAllowed(name))
+        {
+            _log.Error($"Resource name '{name}' was refused: names are relative, with '/' between folders and no '..'.");
+            return null;
+        }
+
+        if (_texts.TryGetValue(name, out string? cached))
+        {
+            return cached;
+        }
+
+        if (_root is null)
+        {
+            if (reportMissing)
+            {
+                _log.Error($"Resource '{name}' not found: there is no content folder.");
+            }
+
+            return null;
+        }
+
+        string stem = Path.Combine(_root, name.Replace('/', Path.DirectorySeparatorChar));
+        foreach (string extension in Extensions)
+        {
+            string file = stem + extension;
+            if (!File.Exists(file))
+            {
+                continue;
+            }
+
+            try
+            {
+                string text = File.ReadAllText(file);
+                _texts[name] = text;
+                return text;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                _log.Error($"Resource '{name}' could not be read from '{file}' ({ex.Message}).");
+                return null;
+            }
+        }
+
+        if (reportMissing)
+        {
+            _log.Error($"Resource '{name}' not found in '{_root}' (tried {string.Join(", ", Extensions)}).");
+        }
+
+        return null;
+    }
+
+    private static bool IsAllowed(string name)
+    {
+        if (name.Length == 0 || name.Contains('\\', StringComparison.Ordinal) || name.StartsWith('/') || Path.IsPathRooted(name))
+        {
+            return false;
+        }
+
+        foreach (string segment in name.Split('/'))
+        {
+            if (segment is "" or "." or "..")
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // The JsonException message ends with its own zero-based position; the line above already gives it.
+    private static string Reason(JsonException ex)
+    {
+        int cut = ex.Message.IndexOf(" Path: ", StringComparison.Ordinal);
+        return cut > 0 ? ex.Message[..cut] : ex.Message;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Sidestrike.Platform.Tests.Core;
+
+[ExecutionOrder(-500)]
+public sealed class EarlyProbe : Probe;

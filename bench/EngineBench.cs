@@ -1,0 +1,52 @@
+using System;
+using System.Diagnostics;
+using System.IO;
+using Sidestrike.Platform;
+
+namespace Sidestrike.Bench;
+
+/// <summary>Headless frame rate, steady-state allocation and a burst of store writes.</summary>
+internal static class EngineBench
+{
+    public static void Run()
+    {
+        using var host = HeadlessHost.Create(seed: 1);
+        for (int i = 0; i < 200; i++)
+        {
+            var o = new SceneObject(host.Runtime, "spinner", null);
+            o.AddComponent<Spinner>();
+        }
+        for (int i = 0; i < 20; i++) host.Spawn<Pulser>();
+
+        host.Tick(600); // warm up: JIT, first starts, list growth
+        const int frames = 60_000;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var sw = Stopwatch.StartNew();
+        host.Tick(frames);
+        sw.Stop();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine($"engine: headless ticks/s with 200 updating components + 20 routines: {frames / sw.Elapsed.TotalSeconds:N0}");
+        Console.WriteLine($"engine: managed bytes per steady-state frame: {bytes / (double)frames:0.###} (goal 0)");
+
+        var dir = Path.Combine(Path.GetTempPath(), "sidestrike-bench-" + Environment.ProcessId);
+        try
+        {
+            Directory.CreateDirectory(dir);
+            using var log = new PlatformLog(null, echoToConsole: false);
+            using var store = PreferenceStore.Open(dir, log);
+            for (int i = 0; i < 100; i++) store.SetInt("warm" + i, i);
+            var keys = new string[100];
+            for (int i = 0; i < keys.Length; i++) keys[i] = "burst" + i;
+            var burst = Stopwatch.StartNew();
+            for (int i = 0; i < keys.Length; i++) store.SetInt(keys[i], i);
+            burst.Stop();
+            if (store.FilePath == null) throw new InvalidOperationException("The store fell back to memory; the burst measured nothing.");
+            Console.WriteLine($"engine: 100 store writes in a burst: {burst.Elapsed.TotalMilliseconds:0.00} ms (goal well under one 16.7 ms frame)");
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+}

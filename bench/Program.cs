@@ -1,0 +1,18 @@
+using System;
+using Sidestrike.Bench;
+
+// Each measurement prints one line; figures are ratios or rates from a single run, never pass/fail.
+var which = args.Length > 0 ? args[0] : "all";
+switch (which)
+{
+    case "engine":
+        EngineBench.Run();
+        break;
+    case "all":
+        EngineBench.Run();
+        break;
+    default:
+        Console.Error.WriteLine("usage: Sidestrike.Bench [engine|all]");
+        return 2;
+}
+return 0;

@@ -35,6 +35,7 @@ public sealed partial class Runtime : IDisposable
         Ui = new UiSystem(this);
         Effects = new EffectsSystem(this);
         Scenes = new SceneManager(this);
+        Services = new OutsideServices(this);
         TargetFrameRate = Options.TargetFrameRate;
     }
 
@@ -55,6 +56,7 @@ public sealed partial class Runtime : IDisposable
     public AnimationSystem Animation { get; }
     public UiSystem Ui { get; }
     public EffectsSystem Effects { get; }
+    public OutsideServices Services { get; }
     internal RoutineScheduler Routines { get; }
 
     /// <summary>The user's data folder, or null when the game runs in memory.</summary>
@@ -136,6 +138,7 @@ public sealed partial class Runtime : IDisposable
 
     public void Dispose()
     {
+        Services.Dispose();
         Store.Dispose();
         Log.Dispose();
         if (current == this) current = null;

@@ -1,0 +1,9 @@
+namespace Sidestrike.Game;
+
+public enum EnemyCategory
+{
+    CloseRange = 0,
+    MidRange = 1,
+    LongOverhead = 2,
+    LongHorizontal = 3,
+}

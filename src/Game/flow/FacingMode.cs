@@ -1,0 +1,7 @@
+namespace Sidestrike.Game;
+
+public enum FacingMode
+{
+    Right = 0,
+    Left = 1,
+}

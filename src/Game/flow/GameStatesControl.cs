@@ -1,0 +1,120 @@
+using System;
+using System.Collections;
+using Sidestrike.Platform;
+
+namespace Sidestrike.Game;
+
+/// <summary>The game state and one action list per state; entering a state runs its list and its fixed follow-up.</summary>
+public sealed class GameStatesControl : Component
+{
+    [ThreadStatic] public static GameStatesControl? instance;
+
+    private static readonly WaitForSeconds GamePlayDelay = new(0.5f);
+    private static readonly WaitForSeconds ResultDelay = new(1.5f);
+
+    public GameStates gameStateCurrent = GameStates.MenuIdle;
+    public Action? actionMenuIdle;
+    public Action? actionGameStart;
+    public Action? actionLevelStart;
+    public Action? actionGamePlay;
+    public Action? actionLevelResult;
+    public Action? actionLevelEnd;
+    public Action? actionBonusLevel;
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        AssignFuntionsToActions();
+        ChangeGameStateTo(GameStates.MenuIdle);
+    }
+
+    public GameStates GetCurrentGameState() => gameStateCurrent;
+
+    /// <summary>Appends this component's own entries; the other Parts append theirs when they start.</summary>
+    public void AssignFuntionsToActions()
+    {
+        var levelManager = LevelManager.instance;
+        var management = GameManagementMain.instance;
+        if (levelManager != null) actionLevelStart += levelManager.LevelStartFun;
+        if (management != null) actionLevelStart += management.AnalyticsCallLevelStarted;
+    }
+
+    public void ChangeGameStateTo(GameStates state)
+    {
+        Log.Info("Changed State To: " + StateName(state));
+        gameStateCurrent = state;
+        switch (state)
+        {
+            case GameStates.MenuIdle:
+                actionMenuIdle?.Invoke();
+                HardCodedCorrectionForParticularLevels.instance?.HardCodedCorrectionAtMenuIdle();
+                break;
+            case GameStates.GameStart:
+                actionGameStart?.Invoke();
+                ChangeGameStateTo(GameStates.LevelStart);
+                break;
+            case GameStates.LevelStart:
+                // Started before the list runs and never cancelled: GamePlay follows 0.5 s later whatever happens.
+                StartRoutine(ChangeGameStateCoRoutine(GameStates.GamePlay, GamePlayDelay));
+                actionLevelStart?.Invoke();
+                break;
+            case GameStates.GamePlay:
+                actionGamePlay?.Invoke();
+                break;
+            case GameStates.LevelResult:
+                actionLevelResult?.Invoke();
+                StartRoutine(LevelResultOutputDelayed(ResultDelay));
+                break;
+            case GameStates.LevelEnd:
+                actionLevelEnd?.Invoke();
+                break;
+            case GameStates.BonusLevel:
+                actionBonusLevel?.Invoke();
+                break;
+        }
+    }
+
+    /// <summary>Enters <paramref name="state"/> after <paramref name="t"/> seconds of scaled time; a 0 s wait still resumes on a later frame.</summary>
+    public void ChangeGameStateTo(GameStates state, float t) => StartRoutine(ChangeGameStateCoRoutine(state, new WaitForSeconds(t)));
+
+    public void LevelResultOutputDelayed(float t) => StartRoutine(LevelResultOutputDelayed(new WaitForSeconds(t)));
+
+    public void LevelResultOutputEvaluate()
+    {
+        // A lost level goes on at once; a won one would ask for an interstitial first, and the placement
+        // layer answers on levels 1 and 2 with an immediate close, so both paths meet in the close handler.
+        InterStitialAdCloseFun();
+    }
+
+    /// <summary>The continuation after the level result; acts only while the state is still LevelResult.</summary>
+    public void InterStitialAdCloseFun()
+    {
+        if (gameStateCurrent == GameStates.LevelResult)
+            StartRoutine(ChangeGameStateCoRoutine(GameStates.LevelEnd, new WaitForSeconds(0f)));
+    }
+
+    private IEnumerator ChangeGameStateCoRoutine(GameStates state, WaitForSeconds wait)
+    {
+        yield return wait;
+        ChangeGameStateTo(state);
+    }
+
+    private IEnumerator LevelResultOutputDelayed(WaitForSeconds wait)
+    {
+        yield return wait;
+        LevelResultOutputEvaluate();
+    }
+
+    private static string StateName(GameStates s) => s switch
+    {
+        GameStates.MenuIdle => "MenuIdle",
+        GameStates.GameStart => "GameStart",
+        GameStates.LevelStart => "LevelStart",
+        GameStates.GamePlay => "GamePlay",
+        GameStates.LevelResult => "LevelResult",
+        GameStates.LevelEnd => "LevelEnd",
+        GameStates.BonusLevel => "BonusLevel",
+        _ => ((int)s).ToString(System.Globalization.CultureInfo.InvariantCulture),
+    };
+}

@@ -1,0 +1,22 @@
+using System;
+using Sidestrike.Platform;
+
+namespace Sidestrike.Game;
+
+/// <summary>On the very first level the menu shows neither the shop nor the ability cards.</summary>
+public sealed class HardCodedCorrectionForParticularLevels : Component
+{
+    [ThreadStatic] public static HardCodedCorrectionForParticularLevels? instance;
+
+    public SceneObject? ShopUi;
+    public SceneObject? LevelendCardsUi;
+
+    protected override void Awake() => instance = this;
+
+    public void HardCodedCorrectionAtMenuIdle()
+    {
+        if (GameManagementMain.instance is not { levelIndexDisplayed: 0 }) return;
+        ShopUi?.SetActive(false);
+        LevelendCardsUi?.SetActive(false);
+    }
+}

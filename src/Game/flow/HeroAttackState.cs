@@ -1,0 +1,7 @@
+namespace Sidestrike.Game;
+
+public enum HeroAttackState
+{
+    HeroIdle = 0,
+    HeroAttacking = 1,
+}

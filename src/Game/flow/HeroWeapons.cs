@@ -1,0 +1,8 @@
+namespace Sidestrike.Game;
+
+public enum HeroWeapons
+{
+    None = 0,
+    Shield = 1,
+    Hammer = 2,
+}

@@ -1,0 +1,7 @@
+namespace Sidestrike.Game;
+
+public enum InputTouchMode
+{
+    Swipe = 0,
+    Tap = 1,
+}

@@ -1,0 +1,39 @@
+using System;
+using Sidestrike.Platform;
+
+namespace Sidestrike.Game;
+
+/// <summary>The result of the current level, its loading at level start and its reset.</summary>
+public sealed class LevelManager : Component
+{
+    [ThreadStatic] public static LevelManager? instance;
+
+    public LevelResultType levelResultType = LevelResultType.Success;
+    public Action? actionLevelLoadingDone;
+
+    protected override void Awake() => instance = this;
+
+    public void LevelStartFun()
+    {
+        var current = LevelValuesCurrent.instance;
+        var management = GameManagementMain.instance;
+        if (current == null || management == null)
+        {
+            Log.Error("Level start without LevelValuesCurrent or GameManagementMain in the scene.");
+            return;
+        }
+        current.InitialTasks(management.levelIndex);
+        actionLevelLoadingDone?.Invoke();
+    }
+
+    /// <summary>Records the result and sends its analytics; the game state is left as it is.</summary>
+    public void ChangeLevelResultTypeTo(LevelResultType l)
+    {
+        levelResultType = l;
+        var management = GameManagementMain.instance;
+        if (l == LevelResultType.Fail) management?.AnalyticsCallLevelFailed();
+        else management?.AnalyticsCallLevelAccomplished();
+    }
+
+    public void LevelReset() => LevelValuesCurrent.instance?.ResetIt();
+}

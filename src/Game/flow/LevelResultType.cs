@@ -1,0 +1,7 @@
+namespace Sidestrike.Game;
+
+public enum LevelResultType
+{
+    Success = 0,
+    Fail = 1,
+}

@@ -1,0 +1,9 @@
+namespace Sidestrike.Game;
+
+public enum ShopUiMode
+{
+    None = 0,
+    Skins = 1,
+    Weapons = 2,
+    Supers = 3,
+}

@@ -1,0 +1,3 @@
+namespace Sidestrike.Platform;
+
+public enum ProgressionStatus { Start, Complete, Fail }

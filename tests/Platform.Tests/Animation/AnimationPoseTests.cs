@@ -1,0 +1,117 @@
+using System.Numerics;
+using Xunit;
+
+namespace Sidestrike.Platform.Tests.Animation;
+
+public sealed class AnimationPoseTests
+{
+    private static readonly Quaternion SpineRest = Rotations.Euler(0f, 30f, 0f);
+    private static readonly Vector3 SpinePlace = new(0f, 0.9f, 0f);
+
+    [Theory]
+    [InlineData(0f, false, 0f)]
+    [InlineData(0.25f, false, 0.25f)]
+    [InlineData(0.5f, false, 0.5f)]
+    [InlineData(0.25f, true, 0.15625f)]
+    [InlineData(0.75f, true, 0.84375f)]
+    [InlineData(1f, false, 1f)]
+    public void APoseInterpolatesBetweenKeysOnTopOfTheRestPose(float time, bool ease, float progress)
+    {
+        var clip = new AnimationClip("lift", 2f)
+            .Rotate(RigBones.Spine, 0.5f, new Vector3(0f, 0f, 0f))
+            .Move(RigBones.Spine, 0.5f, Vector3.Zero)
+            .Rotate(RigBones.Spine, 1.5f, new Vector3(80f, 0f, 0f), ease)
+            .Move(RigBones.Spine, 1.5f, new Vector3(0f, 0.4f, 0f), ease);
+        using var rig = new RigFixture(new AnimatorController("Hero").State("Lift", clip));
+        var spine = rig.Bone(RigBones.Spine);
+        spine.LocalRotation = SpineRest;
+        spine.LocalPosition = SpinePlace;
+        var headRest = rig.Bone(RigBones.Head).LocalRotation;
+
+        rig.Animator.Speed = 0f;
+        rig.Animator.Play("Lift", (0.5f + time) / 2f);
+        rig.Tick(0.1f);
+
+        var expected = SpineRest * Rotations.Euler(80f * progress, 0f, 0f);
+        Assert.True(Rotations.Angle(expected, spine.LocalRotation) < 0.01f, $"off by {Rotations.Angle(expected, spine.LocalRotation)}°");
+        Assert.Equal(0.9f + 0.4f * progress, spine.LocalPosition.Y, 4);
+        Assert.Equal(headRest, rig.Bone(RigBones.Head).LocalRotation);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(-1f, 1f)]
+    [InlineData(0f, 0.5f)]
+    public void TheMirrorParameterBlendsInThePoseOfTheOtherSide(float blendX, float mirrored)
+    {
+        var armKey = Rotations.Euler(20f, 30f, 40f);
+        var clip = new AnimationClip("punch", 1f)
+            .Rotate(RigBones.UpperArmR, 0f, armKey)
+            .Move(RigBones.Hips, 0f, new Vector3(0.2f, 0.1f, 0f));
+        var controller = new AnimatorController("Hero").Float("blendX", 1f).MirrorBy("blendX").State("Punch", clip);
+        using var rig = new RigFixture(controller);
+
+        rig.Animator.SetFloat("blendX", blendX);
+        rig.Tick(0.1f);
+
+        var reflected = new Quaternion(armKey.X, -armKey.Y, -armKey.Z, armKey.W);
+        AssertNear(Quaternion.Slerp(armKey, Quaternion.Identity, mirrored), rig.Bone(RigBones.UpperArmR).LocalRotation);
+        AssertNear(Quaternion.Slerp(Quaternion.Identity, reflected, mirrored), rig.Bone(RigBones.UpperArmL).LocalRotation);
+        Assert.Equal(new Vector3(0.2f - 0.4f * mirrored, 0.1f, 0f), rig.Bone(RigBones.Hips).LocalPosition);
+    }
+
+    [Fact]
+    public void UnderTimeScaleZeroAScaledAnimatorHoldsItsPoseAndFiresNothing()
+    {
+        var clip = new AnimationClip("swing", 1f, loop: true)
+            .Rotate(RigBones.Spine, 0f, Vector3.Zero).Rotate(RigBones.Spine, 1f, new Vector3(90f, 0f, 0f))
+            .Event(0.5f, "A");
+        var controller = new AnimatorController("Hero").State("Swing", clip);
+        using var rig = new RigFixture(controller);
+        var menu = new SceneObject(rig.Host.Runtime, "Menu");
+        var menuAnimator = menu.AddComponent<Animator>();
+        menuAnimator.UseUnscaledTime = true;
+        menuAnimator.Controller = controller;
+        rig.Tick(0.2f);
+        var held = rig.Bone(RigBones.Spine).LocalRotation;
+
+        rig.Host.Runtime.Clock.TimeScale = 0f;
+        rig.Run(1f, 0.1f);
+
+        Assert.Equal(held, rig.Bone(RigBones.Spine).LocalRotation);
+        Assert.Equal(0.2f, rig.Animator.NormalizedTime, 4);
+        Assert.Empty(rig.Probe.Calls);
+        Assert.Equal(1.2f, menuAnimator.NormalizedTime, 4);
+    }
+
+    [Fact]
+    public void ADeactivatedAnimatorDoesNotAdvance()
+    {
+        using var rig = new RigFixture(new AnimatorController("Hero").State("Idle", RigFixture.Hold("idle", RigBones.Spine, 10f)));
+        rig.Tick(0.1f);
+
+        rig.Character.SetActive(false);
+        rig.Run(0.5f, 0.1f);
+        rig.Character.SetActive(true);
+        rig.Tick(0.1f);
+
+        Assert.Equal(0.2f, rig.Animator.NormalizedTime, 4);
+    }
+
+    [Fact]
+    public void MissingBonesAreLoggedOnceAndTheRestAnimate()
+    {
+        var clip = new AnimationClip("wave", 1f)
+            .Rotate(RigBones.HandL, 0f, new Vector3(30f, 0f, 0f))
+            .Rotate(RigBones.Spine, 0f, new Vector3(30f, 0f, 0f));
+        using var rig = new RigFixture(new AnimatorController("Hero").State("Wave", clip), RigBones.HandL);
+
+        rig.Run(0.5f, 0.1f);
+
+        Assert.Contains("'Hero'", Assert.Single(rig.LogLinesWith(RigBones.HandL)));
+        Assert.Equal(30f, rig.PitchOf(RigBones.Spine), 0.05f);
+    }
+
+    private static void AssertNear(Quaternion expected, Quaternion actual) =>
+        Assert.True(Rotations.Angle(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
+}

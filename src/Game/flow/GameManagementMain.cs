@@ -8,7 +8,9 @@ namespace Sidestrike.Game;
 /// <summary>The level counters, persisted on every change; the time freeze; the game's analytics calls.</summary>
 public sealed class GameManagementMain : Component
 {
-    [ThreadStatic] public static GameManagementMain? instance;
+    private static readonly RuntimeSlot<GameManagementMain> Slot = new();
+
+    public static GameManagementMain? instance => Slot.Value;
 
     public const string LevelKey = "levelIndexDisplayed";
     public const string LevelToLoadKey = "levelIndexDisplayedToLoad";
@@ -23,7 +25,7 @@ public sealed class GameManagementMain : Component
 
     protected override void Awake()
     {
-        instance = this;
+        Slot.Value = this;
         if (useSavedLevel)
         {
             DebugModeCustomLevelIndexAssign();

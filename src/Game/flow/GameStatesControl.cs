@@ -7,7 +7,9 @@ namespace Sidestrike.Game;
 /// <summary>The game state and one action list per state; entering a state runs its list and its fixed follow-up.</summary>
 public sealed class GameStatesControl : Component
 {
-    [ThreadStatic] public static GameStatesControl? instance;
+    private static readonly RuntimeSlot<GameStatesControl> Slot = new();
+
+    public static GameStatesControl? instance => Slot.Value;
 
     private static readonly WaitForSeconds GamePlayDelay = new(0.5f);
     private static readonly WaitForSeconds ResultDelay = new(1.5f);
@@ -21,7 +23,7 @@ public sealed class GameStatesControl : Component
     public Action? actionLevelEnd;
     public Action? actionBonusLevel;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Slot.Value = this;
 
     protected override void Start()
     {

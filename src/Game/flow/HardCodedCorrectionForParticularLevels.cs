@@ -6,12 +6,14 @@ namespace Sidestrike.Game;
 /// <summary>On the very first level the menu shows neither the shop nor the ability cards.</summary>
 public sealed class HardCodedCorrectionForParticularLevels : Component
 {
-    [ThreadStatic] public static HardCodedCorrectionForParticularLevels? instance;
+    private static readonly RuntimeSlot<HardCodedCorrectionForParticularLevels> Slot = new();
+
+    public static HardCodedCorrectionForParticularLevels? instance => Slot.Value;
 
     public SceneObject? ShopUi;
     public SceneObject? LevelendCardsUi;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Slot.Value = this;
 
     public void HardCodedCorrectionAtMenuIdle()
     {

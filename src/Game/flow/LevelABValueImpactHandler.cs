@@ -6,14 +6,16 @@ namespace Sidestrike.Game;
 /// <summary>The A/B damage group, read once at start and turned into a multiplier on enemy blows.</summary>
 public sealed class LevelABValueImpactHandler : Component
 {
-    [ThreadStatic] public static LevelABValueImpactHandler? instance;
+    private static readonly RuntimeSlot<LevelABValueImpactHandler> Slot = new();
+
+    public static LevelABValueImpactHandler? instance => Slot.Value;
 
     public const string DifficultyDamageKey = "difficulty_damagePP";
 
     public float abMultiplier = 1f;
     public int difficulty_damage;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Slot.Value = this;
 
     protected override void Start()
     {

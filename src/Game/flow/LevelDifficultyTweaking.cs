@@ -6,12 +6,14 @@ namespace Sidestrike.Game;
 /// <summary>Plain factors on designer values: spawn waits here, attack interval, health and damage on the enemies.</summary>
 public sealed class LevelDifficultyTweaking : Component
 {
-    [ThreadStatic] public static LevelDifficultyTweaking? instance;
+    private static readonly RuntimeSlot<LevelDifficultyTweaking> Slot = new();
+
+    public static LevelDifficultyTweaking? instance => Slot.Value;
 
     public float difficultyTweakMulEnemyAppearInterval = 1f;
     public float difficultyTweakMulEnemyAttackInterval = 1f;
     public float difficultyTweakMulEnemyHealth = 1f;
     public float difficultyTweakMulEnemyDamage = 1f;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Slot.Value = this;
 }

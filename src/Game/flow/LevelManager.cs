@@ -6,12 +6,14 @@ namespace Sidestrike.Game;
 /// <summary>The result of the current level, its loading at level start and its reset.</summary>
 public sealed class LevelManager : Component
 {
-    [ThreadStatic] public static LevelManager? instance;
+    private static readonly RuntimeSlot<LevelManager> Slot = new();
+
+    public static LevelManager? instance => Slot.Value;
 
     public LevelResultType levelResultType = LevelResultType.Success;
     public Action? actionLevelLoadingDone;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Slot.Value = this;
 
     public void LevelStartFun()
     {

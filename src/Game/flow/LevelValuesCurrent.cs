@@ -7,7 +7,9 @@ namespace Sidestrike.Game;
 /// <summary>The current level's working lists: the shared state of the fight.</summary>
 public sealed class LevelValuesCurrent : Component
 {
-    [ThreadStatic] public static LevelValuesCurrent? instance;
+    private static readonly RuntimeSlot<LevelValuesCurrent> Slot = new();
+
+    public static LevelValuesCurrent? instance => Slot.Value;
 
     public List<Template> enemyListCurrentLevel = new();
     public List<SceneObject> enemyAliveCurrentLevel = new();
@@ -19,7 +21,7 @@ public sealed class LevelValuesCurrent : Component
     public List<SceneObject> bossAliveCurrentLevel = new();
     public int totalEnemiesCountInCurrentLevel;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Slot.Value = this;
 
     public void InitialTasks(int levelIndex)
     {

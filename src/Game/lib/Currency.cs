@@ -1,0 +1,29 @@
+using Sidestrike.Game.Services;
+using Sidestrike.Platform;
+
+namespace VESK;
+
+// The store of CurrencyType balances with the build flavour's rules: a starting cash bonus and ignored decreases.
+public static class Currency
+{
+    private static readonly PerRuntime<CurrencyManager<CurrencyType>> _coinMan = new(Create);
+
+    public static CurrencyManager<CurrencyType> coinMan => _coinMan.Value;
+
+    public static int Balance(CurrencyType type) => coinMan.GetBalance(type);
+
+    // A decrease in the marketing and QA builds is dropped silently.
+    public static void Transaction(CurrencyType type, int value)
+    {
+        if (value >= 0 || !SpecialBuildManager.disableCoinReduction) coinMan.ChangeBy(type, value);
+    }
+
+    // The initial values only matter while the keys are absent from the store.
+    private static CurrencyManager<CurrencyType> Create()
+    {
+        var manager = new CurrencyManager<CurrencyType>();
+        manager.EnsureInit(CurrencyType.CASH, SpecialBuildManager.initialCoinBonus);
+        manager.EnsureInit(CurrencyType.LVL, 1);
+        return manager;
+    }
+}

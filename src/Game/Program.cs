@@ -1,35 +1,99 @@
 using System;
 using System.Globalization;
+using Sidestrike.Game.Gallery;
 using Sidestrike.Platform;
+using Sidestrike.Platform.Raylib;
 
 namespace Sidestrike.Game;
 
 public static class Program
 {
+    private const string Usage =
+        "usage: Sidestrike [--width W] [--height H] [--fullscreen] [--gallery] [--screenshot FILE] [--after SECONDS] " +
+        "[--data-dir DIR] | --headless [--frames N] [--gallery] [--data-dir DIR]";
+
     public static int Main(string[] args)
     {
-        int frames = 600;
-        string? dataDir = null;
+        int width = 1280, height = 720, frames = 600;
+        float after = 1f;
+        bool fullscreen = false, gallery = false, headless = false, afterGiven = false;
+        string? dataDir = null, screenshot = null;
         for (int i = 0; i < args.Length; i++)
         {
-            switch (args[i])
+            string a = args[i];
+            bool ok = a switch
             {
-                case "--frames" when i + 1 < args.Length:
-                    frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
-                    break;
-                case "--data-dir" when i + 1 < args.Length:
-                    dataDir = args[++i];
-                    break;
-                case "--headless":
-                    break;
-                default:
-                    Console.Error.WriteLine($"Unknown option '{args[i]}'.");
-                    return 2;
-            }
+                "--width" => TryInt(args, ref i, 64, out width),
+                "--height" => TryInt(args, ref i, 64, out height),
+                "--frames" => TryInt(args, ref i, 0, out frames),
+                "--after" => afterGiven = TryFloat(args, ref i, out after),
+                "--screenshot" => TryText(args, ref i, out screenshot),
+                "--data-dir" => TryText(args, ref i, out dataDir),
+                "--fullscreen" => fullscreen = true,
+                "--gallery" => gallery = true,
+                "--headless" => headless = true,
+                _ => false,
+            };
+            if (!ok) return Fail("unknown option or bad value: '" + a + "'");
         }
+        if (headless && screenshot != null) return Fail("--screenshot needs the window; leave out --headless");
+        return headless ? RunHeadless(frames, gallery, dataDir) : RunWindow(width, height, fullscreen, gallery, screenshot, afterGiven ? after : (float?)null, dataDir);
+    }
+
+    private static int RunHeadless(int frames, bool gallery, string? dataDir)
+    {
         using var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, PlatformName = "Headless" });
+        if (gallery)
+        {
+            GalleryScene.Register(runtime);
+            runtime.Boot(GalleryScene.BuildIndex);
+        }
         for (int f = 0; f < frames; f++) runtime.Tick(1f / 60f);
-        Console.WriteLine($"{{\"frames\":{runtime.Clock.FrameCount},\"seconds\":{runtime.Clock.TotalTime.ToString("0.###", CultureInfo.InvariantCulture)}}}");
+        Console.WriteLine("{\"frames\":" + runtime.Clock.FrameCount.ToString(CultureInfo.InvariantCulture) +
+            ",\"seconds\":" + runtime.Clock.TotalTime.ToString("0.###", CultureInfo.InvariantCulture) + "}");
         return 0;
+    }
+
+    private static int RunWindow(int width, int height, bool fullscreen, bool gallery, string? screenshot, float? after, string? dataDir)
+    {
+        using var host = new RaylibHost(width, height, fullscreen);
+        using var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, Input = host.Input, PlatformName = "Desktop" });
+        host.Attach(runtime);
+        GalleryScene.Register(runtime);
+        // The gallery stands in until the game registers its start-up scene.
+        runtime.Boot(gallery || !runtime.Scenes.Has(0) ? GalleryScene.BuildIndex : 0);
+        double stopAt = screenshot != null ? after ?? 1f : after ?? double.PositiveInfinity;
+        while (host.Step())
+        {
+            if (runtime.Clock.TotalTime < stopAt) continue;
+            if (screenshot == null) return 0;
+            return runtime.SaveScreenshot(screenshot) ? 0 : 1;
+        }
+        return 0;
+    }
+
+    private static int Fail(string why)
+    {
+        Console.Error.WriteLine("Sidestrike: " + why);
+        Console.Error.WriteLine(Usage);
+        return 2;
+    }
+
+    private static bool TryText(string[] args, ref int i, out string? value)
+    {
+        value = i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
+        return value != null;
+    }
+
+    private static bool TryInt(string[] args, ref int i, int min, out int value)
+    {
+        value = 0;
+        return TryText(args, ref i, out var s) && int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= min;
+    }
+
+    private static bool TryFloat(string[] args, ref int i, out float value)
+    {
+        value = 0f;
+        return TryText(args, ref i, out var s) && float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value >= 0f;
     }
 }

@@ -38,8 +38,21 @@ public sealed class GameStatesControl : Component
     {
         var levelManager = LevelManager.instance;
         var management = GameManagementMain.instance;
+        var touchMode = InputTouchModeControl.instance;
+        var swipes = InputMouseSystem.instance;
+        var heroMover = ReferenceMaster.instance?.heroAnimControl?.GetComponent<HeroMover>();
+
+        if (touchMode != null) actionMenuIdle += touchMode.DisableTouchThroughTouchMode;
+        if (heroMover != null) actionMenuIdle += heroMover.HeroRepositionToCenter;
+        if (swipes != null) actionMenuIdle += swipes.TouchDisable;
+
+        if (swipes != null) actionGameStart += swipes.TouchDisable;
+
         if (levelManager != null) actionLevelStart += levelManager.LevelStartFun;
+        if (touchMode != null) actionLevelStart += touchMode.EnableTouchThroughTouchMode;
         if (management != null) actionLevelStart += management.AnalyticsCallLevelStarted;
+
+        if (touchMode != null) actionLevelEnd += touchMode.DisableTouchThroughTouchMode;
     }
 
     public void ChangeGameStateTo(GameStates state)

@@ -1,0 +1,122 @@
+using System;
+using System.Collections;
+using Sidestrike.Platform;
+
+namespace Sidestrike.Game;
+
+/// <summary>
+/// The hero's attack bookkeeping: whether a blow may do damage now, to which enemy and how hard, and the hero's
+/// side of the super move. Blows land on the clips' hit events, relayed by the hero's <see cref="AnimationEventsManager"/>.
+/// </summary>
+public sealed class HeroAttackDodge : Component
+{
+    public ParticleSystem? HeroAttackParticle;
+    public float heroAttackRange;
+    public EnemyHealth? enemyHealthInRange;
+    public float hitPower;
+    public Action? actionHeroDamageEnemy;
+    public Action? actionAfterSuperMoveDisabling;
+    public float hitPowerMulOnBonusLevel = 1f;
+    public ParticleSystem? particleSuper;
+    public HeroAttackState heroAttackState = HeroAttackState.HeroIdle;
+    public bool canDoDamage;
+    public bool attackInputOverride;
+
+    /// <summary>The damage of one blow; the ability cards and a carried weapon's bonus apply once they exist.</summary>
+    public float hitPowerApp => hitPower * hitPowerMulOnBonusLevel;
+
+    private static HeroAnimControl? AnimControl => ReferenceMaster.instance?.heroAnimControl;
+
+    protected override void Start()
+    {
+        var relay = GetComponentInChildren<AnimationEventsManager>();
+        if (relay == null)
+        {
+            Log.Warning("HeroAttackDodge on " + Name + " finds no AnimationEventsManager: blows will never land.");
+            return;
+        }
+        relay.actionHeroHitEnemy += HeroAttackDamage;
+        relay.actionHeroAttackEnd += HeroAttackEnd;
+        relay.actionHeroSuperMove += HeroSuperMoveApply;
+        relay.actionHeroSuperMoveDisable += SuperMoveDisable;
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.S)) SuperMoveEnable();
+    }
+
+    public void HeroAttack()
+    {
+        HeroAttackParticle?.Play();
+        AnimControl?.AttackAnimPlay();
+        heroAttackState = HeroAttackState.HeroAttacking;
+        EnableHeroDamageability();
+    }
+
+    /// <summary>One blow on the target, on the clip's hit event; a clip with several hit events deals several.</summary>
+    public void HeroAttackDamage()
+    {
+        if (!canDoDamage || !enemyHealthInRange.IsAlive()) return;
+        enemyHealthInRange!.DamageHeathBy(hitPowerApp);
+        actionHeroDamageEnemy?.Invoke();
+        // The camera swings (1, 1) here once the shake handler exists.
+    }
+
+    /// <summary>The clip's end event: an attack started during another keeps its damage window.</summary>
+    public void HeroAttackEnd()
+    {
+        DisableHeroDamageability();
+        heroAttackState = HeroAttackState.HeroIdle;
+    }
+
+    // Two levels: the second attack's flag survives the first clip's end, a third adds nothing.
+    public void EnableHeroDamageability()
+    {
+        if (canDoDamage) attackInputOverride = true;
+        canDoDamage = true;
+    }
+
+    public void DisableHeroDamageability()
+    {
+        if (attackInputOverride) attackInputOverride = false;
+        else canDoDamage = false;
+    }
+
+    public void ChangeHeroAttackStateTo(HeroAttackState h) => heroAttackState = h;
+
+    /// <summary>A blow <paramref name="d"/> seconds of scaled time from now, for clips that time it themselves.</summary>
+    public IEnumerator HeroAttackDamageDelayed(float d)
+    {
+        yield return new WaitForSeconds(d);
+        HeroAttackDamage();
+    }
+
+    /// <summary>Kept for clips that name it; a dodge needs no bookkeeping.</summary>
+    public void HeroDodge() { }
+
+    public void SetHitPowerMulForBonusLevel(float h) => hitPowerMulOnBonusLevel = h;
+
+    /// <summary>Starts the equipped super move; without the super-move list the hero performs the earth move.</summary>
+    public void SuperMoveEnable()
+    {
+        // The hero's health enters super-move mode here (commands and damage blocked) once it exists.
+        AnimControl?.GoSuperMove(CharAnimParams.SuperEarth);
+    }
+
+    /// <summary>The super move's impact event: every enemy is struck, the camera shakes and the use is reported.</summary>
+    public void HeroSuperMoveApply()
+    {
+        // Empty until the spawner (SuperMoveDamage), the camera shake (Swing 1, 3) and the super-move list
+        // (the title for AnalyticsSuperMoveUse) exist: each is one call here.
+    }
+
+    public void SuperMoveDisable()
+    {
+        // The hero's health leaves super-move mode here once it exists.
+        actionAfterSuperMoveDisabling?.Invoke();
+    }
+
+    /// <summary>The earth move's own particle; the earth move is the only one until the super-move list exists.</summary>
+    public void HeroSuperMoveParticleFun() => particleSuper?.Play();
+}

@@ -1,0 +1,119 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Text.Json.Serialization;
+using Sidestrike.Platform;
+
+namespace Sidestrike.Game;
+
+/// <summary>
+/// The hero's designer values from content/hero.json. A value that breaks its rule is reported with the file,
+/// its place and what was expected, and its default is used; a misspelt key refuses the whole file.
+/// </summary>
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
+public sealed record HeroTuning
+{
+    public const string ResourceName = "hero";
+    private const string FileName = "content/hero.json";
+
+    /// <summary>World units of an attack step.</summary>
+    public float MoveStepAttack { get; init; } = 1.2f;
+
+    /// <summary>World units of a dodge step.</summary>
+    public float MoveStepDodge { get; init; } = 1f;
+
+    /// <summary>Reach of the probes that pick the target and decide between dodging and turning.</summary>
+    public float HeroAttackRange { get; init; } = 2.2f;
+
+    /// <summary>Damage of one blow before multipliers.</summary>
+    public float HitPower { get; init; } = 10f;
+
+    /// <summary>Blend units per second at which the hero swings round to a new facing.</summary>
+    public float SnapSpeed { get; init; } = 8f;
+
+    /// <summary>Distance at which an enemy or a thrown weapon ahead stops a step.</summary>
+    public float MoveStopRange { get; init; } = 1.5f;
+
+    public HeroLayers Layers { get; init; } = new();
+
+    /// <summary>Reads content/hero.json; anything wrong is logged and replaced by its default.</summary>
+    public static HeroTuning Load() => Validated(Resources.LoadConfig<HeroTuning>(ResourceName));
+
+    /// <summary>The tuning with every value that breaks its rule put back to its default, each reported once.</summary>
+    public static HeroTuning Validated(HeroTuning? loaded)
+    {
+        var defaults = new HeroTuning();
+        if (loaded == null)
+        {
+            Log.Error(FileName + ": not loaded (see the line above); the hero uses its default tuning.");
+            return defaults;
+        }
+        return loaded with
+        {
+            MoveStepAttack = Positive("moveStepAttack", loaded.MoveStepAttack, defaults.MoveStepAttack, allowZero: true),
+            MoveStepDodge = Positive("moveStepDodge", loaded.MoveStepDodge, defaults.MoveStepDodge, allowZero: true),
+            HeroAttackRange = Positive("heroAttackRange", loaded.HeroAttackRange, defaults.HeroAttackRange, allowZero: false),
+            HitPower = Positive("hitPower", loaded.HitPower, defaults.HitPower, allowZero: true, what: "a damage of 0 or more"),
+            SnapSpeed = Positive("snapSpeed", loaded.SnapSpeed, defaults.SnapSpeed, allowZero: false, what: "a speed above 0 blend units per second"),
+            MoveStopRange = Positive("moveStopRange", loaded.MoveStopRange, defaults.MoveStopRange, allowZero: true),
+            Layers = new HeroLayers
+            {
+                Enemy = LayerList("layers.enemy", loaded.Layers?.Enemy, defaults.Layers.Enemy, allowEmpty: false),
+                ThrowableWeapon = LayerList("layers.throwableWeapon", loaded.Layers?.ThrowableWeapon, defaults.Layers.ThrowableWeapon, allowEmpty: true),
+            },
+        };
+    }
+
+    /// <summary>Sets the hero's scene values.</summary>
+    public void ApplyTo(HeroMover mover, HeroAttackDodge attack, HeroAnimControl anim)
+    {
+        mover.moveStepAttack = MoveStepAttack;
+        mover.moveStepDodge = MoveStepDodge;
+        mover.moveStopRange = MoveStopRange;
+        mover.enemyLayer = HeroLayers.MaskOf(Layers.Enemy);
+        mover.throwableWeaponLayer = HeroLayers.MaskOf(Layers.ThrowableWeapon);
+        attack.heroAttackRange = HeroAttackRange;
+        attack.hitPower = HitPower;
+        anim.snapSpeed = SnapSpeed;
+    }
+
+    private static float Positive(string place, float value, float fallback, bool allowZero, string? what = null)
+    {
+        bool ok = float.IsFinite(value) && (allowZero ? value >= 0f : value > 0f);
+        if (ok) return value;
+        string expected = what ?? (allowZero ? "a length of 0 or more world units" : "a length above 0 world units");
+        Report(place, expected, Num(value), Num(fallback));
+        return fallback;
+    }
+
+    private static List<int> LayerList(string place, List<int>? layers, List<int> fallback, bool allowEmpty)
+    {
+        if (layers == null || (!allowEmpty && layers.Count == 0))
+        {
+            Report(place, allowEmpty ? "a list of layer numbers" : "at least one layer number", layers == null ? "null" : "an empty list", "[" + Join(fallback) + "]");
+            return fallback;
+        }
+        for (int i = 0; i < layers.Count; i++)
+        {
+            if (layers[i] is < 0 or > 31)
+            {
+                Report(place + "[" + Num(i) + "]", "a layer number from 0 to 31", Num(layers[i]), "[" + Join(fallback) + "]");
+                return fallback;
+            }
+        }
+        return layers;
+    }
+
+    private static void Report(string place, string expected, string found, string used) =>
+        Log.Error(FileName + ": " + place + ": expected " + expected + ", found " + found + "; using the default " + used + ".");
+
+    private static string Join(List<int> layers)
+    {
+        var parts = new string[layers.Count];
+        for (int i = 0; i < layers.Count; i++) parts[i] = Num(layers[i]);
+        return string.Join(", ", parts);
+    }
+
+    private static string Num(float v) => v.ToString(CultureInfo.InvariantCulture);
+    private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
+}

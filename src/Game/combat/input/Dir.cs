@@ -1,0 +1,9 @@
+namespace Sidestrike.Game;
+
+public enum Dir
+{
+    UP = 0,
+    DOWN = 1,
+    LEFT = 2,
+    RIGHT = 3,
+}

@@ -1,0 +1,75 @@
+using System;
+using Sidestrike.Platform;
+
+namespace Sidestrike.Game;
+
+/// <summary>
+/// Which of the two touch modes produces the hero's commands: the stage swipe detector or the two tap buttons.
+/// The game starts in <see cref="InputTouchMode.Tap"/>.
+/// </summary>
+public sealed class InputTouchModeControl : Component
+{
+    [ThreadStatic] public static InputTouchModeControl? instance;
+
+    public InputTouchMode inputTouchModeCurrent;
+    public SoftTouchButton? touchButtonRight;
+    public SoftTouchButton? touchButtonLeft;
+    public HeroMover? heroMover;
+    public Action? ActionRightLeftButClick;
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        if (touchButtonRight != null) touchButtonRight.ActionButtonFun += RightTapButtonFun;
+        if (touchButtonLeft != null) touchButtonLeft.ActionButtonFun += LeftTapButtonFun;
+        heroMover = ReferenceMaster.instance?.heroAnimControl?.GetComponent<HeroMover>();
+        ChangeTouchModeTo((int)InputTouchMode.Tap);
+    }
+
+    /// <summary>Stores the mode (below 0 counts as Swipe) and shows the buttons for Tap; an unknown mode shows nothing new.</summary>
+    public void ChangeTouchModeTo(int index)
+    {
+        inputTouchModeCurrent = (InputTouchMode)Math.Max(index, 0);
+        if (index <= (int)InputTouchMode.Swipe) ShowTapButtons(false);
+        else if (index == (int)InputTouchMode.Tap) ShowTapButtons(true);
+    }
+
+    public void EnableTouchThroughTouchMode()
+    {
+        if (inputTouchModeCurrent == InputTouchMode.Tap)
+        {
+            ShowTapButtons(true);
+        }
+        else if (inputTouchModeCurrent == InputTouchMode.Swipe)
+        {
+            var swipes = InputMouseSystem.instance;
+            if (swipes != null) swipes.touchEnabled = true;
+            ShowTapButtons(false);
+        }
+    }
+
+    public void DisableTouchThroughTouchMode()
+    {
+        ShowTapButtons(false);
+        InputMouseSystem.instance?.TouchDisable();
+    }
+
+    public void RightTapButtonFun() => TapCommand(1f);
+
+    public void LeftTapButtonFun() => TapCommand(-1f);
+
+    private void TapCommand(float side)
+    {
+        ActionRightLeftButClick?.Invoke();
+        if (heroMover == null) return;
+        heroMover.inputModeMul = side;
+        heroMover.EvaluateInputAndTakeAction();
+    }
+
+    private void ShowTapButtons(bool show)
+    {
+        touchButtonRight?.SceneObject.SetActive(show);
+        touchButtonLeft?.SceneObject.SetActive(show);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Sidestrike.Game.Visuals;
+
+public enum HairStyle
+{
+    Short,
+    Spiky,
+    Mohawk,
+    Bald,
+}

@@ -1,0 +1,133 @@
+using System;
+using System.Diagnostics;
+using System.IO;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace Sidestrike.Platform.Raylib;
+
+/// <summary>
+/// The desktop window: opens it, ticks a runtime by real frame time, draws its main camera's view and its
+/// canvases into an off-screen frame of the window's pixel size, and shows that frame. F11 toggles full screen.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    public const string Title = "Sidestrike";
+    private Runtime? runtime;
+    private SceneRenderer? scene;
+    private RaylibUiRenderer? ui;
+    private RenderTexture2D frame;
+    private bool hasFrame;
+    private int appliedFrameRate = -1;
+    private long lastFrameStart;
+    private bool disposed;
+
+    /// <summary>Opens the window; <paramref name="width"/> and <paramref name="height"/> are in window units.</summary>
+    public RaylibHost(int width = 1280, int height = 720, bool fullscreen = false)
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        Rl.InitWindow(width, height, Title);
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened: is there a display?");
+        Rl.SetWindowMinSize(240, 240);
+        // Escape belongs to the game (pause, back), not to raylib's quit.
+        Rl.SetExitKey(KeyboardKey.Null);
+        if (fullscreen) Rl.ToggleBorderlessWindowed();
+    }
+
+    public RaylibInputSource Input { get; } = new();
+    public FrameStats Stats { get; } = new();
+
+    /// <summary>Draws <paramref name="world"/> from now on and lets it save screenshots; loads the GPU resources.</summary>
+    public void Attach(Runtime world)
+    {
+        if (runtime != null) throw new InvalidOperationException("The window shows one runtime.");
+        runtime = world;
+        scene = new SceneRenderer();
+        ui = new RaylibUiRenderer(world);
+        ui.Load();
+        world.ScreenshotWriter = SaveFrame;
+    }
+
+    /// <summary>Runs one frame: input, game tick, drawing. False once the window was asked to close.</summary>
+    public bool Step()
+    {
+        if (runtime == null || scene == null || ui == null) throw new InvalidOperationException("Attach a runtime first.");
+        if (Rl.WindowShouldClose()) return false;
+        long start = Stopwatch.GetTimestamp();
+        if (lastFrameStart != 0) Stats.Add((float)Stopwatch.GetElapsedTime(lastFrameStart, start).TotalMilliseconds);
+        lastFrameStart = start;
+
+        if (Rl.IsKeyPressed(KeyboardKey.F11)) Rl.ToggleBorderlessWindowed();
+        if (runtime.TargetFrameRate != appliedFrameRate)
+        {
+            appliedFrameRate = runtime.TargetFrameRate;
+            Rl.SetTargetFPS(Math.Max(appliedFrameRate, 0));
+        }
+        // A stall (a dragged window, a breakpoint) must not become one giant step.
+        runtime.Tick(Math.Clamp(Rl.GetFrameTime(), 0f, 0.1f));
+
+        int width = Math.Max(Rl.GetRenderWidth(), 1), height = Math.Max(Rl.GetRenderHeight(), 1);
+        EnsureFrame(width, height);
+        Rl.BeginTextureMode(frame);
+        scene.Draw(runtime, width, height);
+        ui.Draw(width, height);
+        Rl.EndTextureMode();
+
+        Rl.BeginDrawing();
+        Rl.ClearBackground(RlColor.Black);
+        // Frame pixels map onto window units; raylib's own high-density scaling after a resize is unreliable.
+        Rlgl.DisableColorBlend();
+        Rl.DrawTexturePro(frame.Texture, new Rectangle(0, 0, width, -height),
+            new Rectangle(0, 0, Rl.GetScreenWidth(), Rl.GetScreenHeight()), System.Numerics.Vector2.Zero, 0f, RlColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Rl.EndDrawing();
+        return true;
+    }
+
+    private void EnsureFrame(int width, int height)
+    {
+        if (hasFrame && frame.Texture.Width == width && frame.Texture.Height == height) return;
+        if (hasFrame) Rl.UnloadRenderTexture(frame);
+        frame = Rl.LoadRenderTexture(width, height);
+        Rl.SetTextureFilter(frame.Texture, TextureFilter.Bilinear);
+        hasFrame = true;
+    }
+
+    /// <summary>Writes the last drawn frame to <paramref name="path"/> as a PNG, creating its folder.</summary>
+    private bool SaveFrame(string path)
+    {
+        if (!hasFrame)
+        {
+            runtime?.Log.Warning("No frame has been drawn yet to save as '" + path + "'.");
+            return false;
+        }
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        var image = Rl.LoadImageFromTexture(frame.Texture);
+        // Render textures are stored bottom row first; blending also leaves alpha below 1, which a PNG would keep.
+        Rl.ImageFlipVertical(ref image);
+        Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        bool ok = Rl.ExportImage(image, path);
+        Rl.UnloadImage(image);
+        if (!ok) runtime?.Log.Error("The screenshot could not be written to '" + path + "'.");
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        if (runtime != null)
+        {
+            runtime.ScreenshotWriter = null;
+            if (Stats.Frames > 0) runtime.Log.Info("Window: " + Stats);
+        }
+        ui?.Unload();
+        scene?.Dispose();
+        if (hasFrame) Rl.UnloadRenderTexture(frame);
+        Rl.CloseWindow();
+    }
+}

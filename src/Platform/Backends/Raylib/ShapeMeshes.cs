@@ -1,0 +1,211 @@
+using System;
+using System.Numerics;
+
+namespace Sidestrike.Platform.Raylib;
+
+/// <summary>
+/// Low-poly unit shapes (see <see cref="Shape"/>) and their outline hulls. Few segments keep software GL fast;
+/// smooth normals hide the facets inside the silhouette.
+/// </summary>
+internal static class ShapeMeshes
+{
+    private const int SphereRings = 12;
+    private const int SphereSegments = 18;
+    private const int RoundSegments = 16;
+
+    public static MeshData Surface(Shape shape, Vector2 taper) => shape switch
+    {
+        Shape.Box => Box(taper, outline: false),
+        Shape.Sphere => Sphere(0f),
+        Shape.Capsule => Sphere(0.5f),
+        Shape.Cylinder => Cylinder(taper, outline: false),
+        Shape.Cone => Cone(outline: false),
+        _ => Plane(),
+    };
+
+    /// <summary>The hull pushed out for the outline; null for shapes that never get one (planes).</summary>
+    public static MeshData? Outline(Shape shape, Vector2 taper) => shape switch
+    {
+        Shape.Box => Box(taper, outline: true),
+        Shape.Sphere => Sphere(0f),
+        Shape.Capsule => Sphere(0.5f),
+        Shape.Cylinder => Cylinder(taper, outline: true),
+        Shape.Cone => Cone(outline: true),
+        _ => null,
+    };
+
+    /// <summary>A flat disc of radius 1 facing +y whose alpha falls from the centre to 0 at the rim.</summary>
+    public static MeshData Disc()
+    {
+        var m = new MeshData();
+        ReadOnlySpan<float> radii = [0f, 0.35f, 0.65f, 1f];
+        ReadOnlySpan<float> alphas = [1f, 0.85f, 0.42f, 0f];
+        const int segments = 24;
+        int center = m.AddVertex(Vector3.Zero, Vector3.UnitY, new Vector2(0.5f, 0.5f), 1f);
+        int previousRing = -1;
+        for (int r = 1; r < radii.Length; r++)
+        {
+            int ring = m.VertexCount;
+            for (int s = 0; s < segments; s++)
+            {
+                float a = s * MathF.Tau / segments;
+                var p = new Vector3(MathF.Cos(a) * radii[r], 0f, MathF.Sin(a) * radii[r]);
+                m.AddVertex(p, Vector3.UnitY, new Vector2(p.X * 0.5f + 0.5f, p.Z * 0.5f + 0.5f), alphas[r]);
+            }
+            for (int s = 0; s < segments; s++)
+            {
+                int s1 = (s + 1) % segments;
+                if (previousRing < 0) m.AddTriangle(center, ring + s, ring + s1);
+                else m.AddQuad(previousRing + s, ring + s, ring + s1, previousRing + s1);
+            }
+            previousRing = ring;
+        }
+        return m;
+    }
+
+    private static MeshData Plane()
+    {
+        var m = new MeshData();
+        int a = m.AddVertex(new Vector3(-0.5f, 0f, -0.5f), Vector3.UnitY, new Vector2(0f, 0f));
+        int b = m.AddVertex(new Vector3(0.5f, 0f, -0.5f), Vector3.UnitY, new Vector2(1f, 0f));
+        int c = m.AddVertex(new Vector3(0.5f, 0f, 0.5f), Vector3.UnitY, new Vector2(1f, 1f));
+        int d = m.AddVertex(new Vector3(-0.5f, 0f, 0.5f), Vector3.UnitY, new Vector2(0f, 1f));
+        m.AddQuad(a, b, c, d);
+        return m;
+    }
+
+    private static Vector3 Tapered(Vector3 p, Vector2 taper)
+    {
+        float t = p.Y + 0.5f;
+        return new Vector3(p.X * (1f + (taper.X - 1f) * t), p.Y, p.Z * (1f + (taper.Y - 1f) * t));
+    }
+
+    private static MeshData Box(Vector2 taper, bool outline)
+    {
+        var m = new MeshData();
+        // Each face: its normal and two in-plane axes whose cross product is the normal.
+        ReadOnlySpan<Vector3> normals = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        foreach (var n in normals)
+        {
+            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : new Vector3(-n.Z, 0f, n.X);
+            var v = Vector3.Cross(n, u);
+            Span<Vector3> corners =
+            [
+                Tapered(0.5f * (n - u - v), taper), Tapered(0.5f * (n + u - v), taper),
+                Tapered(0.5f * (n + u + v), taper), Tapered(0.5f * (n - u + v), taper),
+            ];
+            var faceNormal = Vector3.Normalize(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]));
+            if (Vector3.Dot(faceNormal, n) < 0f) faceNormal = -faceNormal;
+            ReadOnlySpan<Vector2> uvs = [new(0f, 1f), new(1f, 1f), new(1f, 0f), new(0f, 0f)];
+            int first = m.VertexCount;
+            for (int i = 0; i < 4; i++)
+            {
+                // Outline corners all move along their corner's diagonal, so the hull stays closed.
+                var dir = outline ? Sign(0.5f * (n + (i is 1 or 2 ? u : -u) + (i >= 2 ? v : -v))) : faceNormal;
+                m.AddVertex(corners[i], dir, uvs[i]);
+            }
+            m.AddQuad(first, first + 1, first + 2, first + 3);
+        }
+        return m;
+    }
+
+    private static Vector3 Sign(Vector3 v) => new(MathF.Sign(v.X), MathF.Sign(v.Y), MathF.Sign(v.Z));
+
+    /// <summary>A sphere of diameter 1, or with <paramref name="stretch"/> a capsule whose halves sit that far from the middle.</summary>
+    private static MeshData Sphere(float stretch)
+    {
+        var m = new MeshData();
+        int rings = stretch > 0f ? SphereRings + 1 : SphereRings;
+        for (int r = 0; r <= rings; r++)
+        {
+            // A capsule repeats the equator ring, once for each half.
+            int k = stretch > 0f && r > SphereRings / 2 ? r - 1 : r;
+            float phi = MathF.PI * k / SphereRings;
+            float y = MathF.Cos(phi), ring = MathF.Sin(phi);
+            float offset = stretch > 0f ? (r <= SphereRings / 2 ? stretch : -stretch) : 0f;
+            for (int s = 0; s <= SphereSegments; s++)
+            {
+                float theta = MathF.Tau * s / SphereSegments;
+                var n = new Vector3(ring * MathF.Cos(theta), y, ring * MathF.Sin(theta));
+                m.AddVertex(n * 0.5f + new Vector3(0f, offset, 0f), n, new Vector2(s / (float)SphereSegments, r / (float)rings));
+            }
+        }
+        int row = SphereSegments + 1;
+        for (int r = 0; r < rings; r++)
+            for (int s = 0; s < SphereSegments; s++)
+            {
+                int a = r * row + s, b = a + 1, c = a + row + 1, d = a + row;
+                // The first and last bands touch a pole, where one of the two triangles has no area.
+                if (r > 0) m.AddTriangle(a, b, c);
+                if (r < rings - 1) m.AddTriangle(a, c, d);
+            }
+        return m;
+    }
+
+    private static MeshData Cylinder(Vector2 taper, bool outline)
+    {
+        var m = new MeshData();
+        int n = RoundSegments;
+        float slopeX = (taper.X - 1f) * 0.5f, slopeZ = (taper.Y - 1f) * 0.5f;
+        int side = m.VertexCount;
+        for (int s = 0; s <= n; s++)
+        {
+            float a = MathF.Tau * s / n;
+            float cx = MathF.Cos(a), cz = MathF.Sin(a);
+            var bottom = Tapered(new Vector3(cx * 0.5f, -0.5f, cz * 0.5f), taper);
+            var top = Tapered(new Vector3(cx * 0.5f, 0.5f, cz * 0.5f), taper);
+            // The side leans in as the radius shrinks toward the top.
+            var normal = Vector3.Normalize(new Vector3(cx, -(cx * cx * slopeX + cz * cz * slopeZ), cz));
+            m.AddVertex(bottom, outline ? new Vector3(cx, -1f, cz) : normal, new Vector2(s / (float)n, 1f));
+            m.AddVertex(top, outline ? new Vector3(cx, 1f, cz) : normal, new Vector2(s / (float)n, 0f));
+        }
+        for (int s = 0; s < n; s++)
+        {
+            int b0 = side + s * 2;
+            m.AddQuad(b0, b0 + 2, b0 + 3, b0 + 1);
+        }
+        for (int cap = -1; cap <= 1; cap += 2)
+        {
+            var up = new Vector3(0f, cap, 0f);
+            int center = m.AddVertex(Tapered(up * 0.5f, taper), up, new Vector2(0.5f, 0.5f));
+            int rim = m.VertexCount;
+            for (int s = 0; s < n; s++)
+            {
+                float a = MathF.Tau * s / n;
+                float cx = MathF.Cos(a), cz = MathF.Sin(a);
+                m.AddVertex(Tapered(new Vector3(cx * 0.5f, cap * 0.5f, cz * 0.5f), taper), outline ? new Vector3(cx, cap, cz) : up,
+                    new Vector2(cx * 0.5f + 0.5f, cz * 0.5f + 0.5f));
+            }
+            for (int s = 0; s < n; s++) m.AddTriangle(center, rim + s, rim + (s + 1) % n);
+        }
+        return m;
+    }
+
+    private static MeshData Cone(bool outline)
+    {
+        var m = new MeshData();
+        int n = RoundSegments;
+        for (int s = 0; s < n; s++)
+        {
+            float a0 = MathF.Tau * s / n, a1 = MathF.Tau * (s + 1) / n, am = (a0 + a1) * 0.5f;
+            // Slant normal of a cone of radius 0.5 and height 1.
+            Vector3 Slant(float a) => Vector3.Normalize(new Vector3(MathF.Cos(a), 0.5f, MathF.Sin(a)));
+            Vector3 Rim(float a) => new(MathF.Cos(a) * 0.5f, -0.5f, MathF.Sin(a) * 0.5f);
+            int b0 = m.AddVertex(Rim(a0), outline ? new Vector3(MathF.Cos(a0), -1f, MathF.Sin(a0)) : Slant(a0), new Vector2(s / (float)n, 1f));
+            int b1 = m.AddVertex(Rim(a1), outline ? new Vector3(MathF.Cos(a1), -1f, MathF.Sin(a1)) : Slant(a1), new Vector2((s + 1f) / n, 1f));
+            int tip = m.AddVertex(new Vector3(0f, 0.5f, 0f), outline ? new Vector3(0f, 2.2f, 0f) : Slant(am), new Vector2((s + 0.5f) / n, 0f));
+            m.AddTriangle(b0, b1, tip);
+        }
+        var down = -Vector3.UnitY;
+        int center = m.AddVertex(new Vector3(0f, -0.5f, 0f), down, new Vector2(0.5f, 0.5f));
+        int rim = m.VertexCount;
+        for (int s = 0; s < n; s++)
+        {
+            float a = MathF.Tau * s / n;
+            m.AddVertex(new Vector3(MathF.Cos(a) * 0.5f, -0.5f, MathF.Sin(a) * 0.5f), outline ? new Vector3(MathF.Cos(a), -1f, MathF.Sin(a)) : down,
+                new Vector2(MathF.Cos(a) * 0.5f + 0.5f, MathF.Sin(a) * 0.5f + 0.5f));
+        }
+        for (int s = 0; s < n; s++) m.AddTriangle(center, rim + s, rim + (s + 1) % n);
+        return m;
+    }
+}

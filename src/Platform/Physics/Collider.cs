@@ -1,5 +1,0 @@
-namespace Sidestrike.Platform;
-
-public abstract class Collider : Component
-{
-}

@@ -1,0 +1,3 @@
+namespace Sidestrike.Platform;
+
+internal enum ShapeKind { Box, Sphere, Capsule }

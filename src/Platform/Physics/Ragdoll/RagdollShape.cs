@@ -1,0 +1,3 @@
+namespace Sidestrike.Platform;
+
+internal enum RagdollShape { Box, Sphere, Capsule }

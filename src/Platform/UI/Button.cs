@@ -1,0 +1,18 @@
+namespace Sidestrike.Platform;
+
+/// <summary>
+/// Calls <see cref="OnClick"/> when pressed and released on it. Pressing brightens it and adds a white rim
+/// with a gold glow. A button that is not interactable still takes the click, so nothing under it gets it,
+/// but calls no listener.
+/// </summary>
+public sealed class Button : Selectable, IPointerClickHandler
+{
+    public UiEvent OnClick { get; } = new();
+
+    public ButtonStyle Style { get; set; } = ButtonStyle.Chunky;
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (IsInteractable()) OnClick.Invoke();
+    }
+}

@@ -1,0 +1,13 @@
+namespace Sidestrike.Platform;
+
+internal enum PointerEventKind
+{
+    Down,
+    Up,
+    Click,
+    Enter,
+    Exit,
+    BeginDrag,
+    Drag,
+    EndDrag,
+}

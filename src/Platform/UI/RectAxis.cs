@@ -1,0 +1,7 @@
+namespace Sidestrike.Platform;
+
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}

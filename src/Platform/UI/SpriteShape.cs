@@ -1,0 +1,32 @@
+namespace Sidestrike.Platform;
+
+/// <summary>Icons and shapes the backend draws itself, fitted to the image's rect and tinted by its colour.</summary>
+public enum SpriteShape
+{
+    /// <summary>Not a shape: the sprite is a texture.</summary>
+    None,
+    RoundedRect,
+    Circle,
+
+    /// <summary>A circle outline 14% of the diameter thick; radial fill sweeps it like a progress ring.</summary>
+    Ring,
+    ArrowLeft,
+    ArrowRight,
+    ArrowUp,
+    ArrowDown,
+    ChevronLeft,
+    ChevronRight,
+
+    /// <summary>A gold coin in its own colours (tint white to keep them).</summary>
+    Coin,
+    Star,
+    Heart,
+    Lock,
+    Play,
+    Pause,
+    Check,
+    Plus,
+    Cross,
+    Bolt,
+    Skull,
+}

@@ -24,8 +24,8 @@ internal static class ClosestPoints
                + Math.Clamp(Vector3.Dot(d, box.AxisZ), -box.Half.Z, box.Half.Z) * box.AxisZ;
     }
 
-    /// <summary>Squared distance between segments p1–q1 and p2–q2, with the closest point on each.</summary>
-    public static float SegmentSegment(Vector3 p1, Vector3 q1, Vector3 p2, Vector3 q2, out Vector3 c1, out Vector3 c2)
+    /// <summary>Squared distance between segments p1–q1 and p2–q2.</summary>
+    public static float SegmentSegment(Vector3 p1, Vector3 q1, Vector3 p2, Vector3 q2)
     {
         const float eps = 1e-12f;
         var d1 = q1 - p1;
@@ -68,9 +68,7 @@ internal static class ClosestPoints
                 }
             }
         }
-        c1 = p1 + d1 * s;
-        c2 = p2 + d2 * t;
-        return Vector3.DistanceSquared(c1, c2);
+        return Vector3.DistanceSquared(p1 + d1 * s, p2 + d2 * t);
     }
 
     /// <summary>

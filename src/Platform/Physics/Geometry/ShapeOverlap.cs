@@ -39,7 +39,7 @@ internal static class ShapeOverlap
     public static bool CapsuleCapsule(in CapsuleShape a, in CapsuleShape b)
     {
         float r = a.Radius + b.Radius;
-        return ClosestPoints.SegmentSegment(a.A, a.B, b.A, b.B, out _, out _) <= r * r;
+        return ClosestPoints.SegmentSegment(a.A, a.B, b.A, b.B) <= r * r;
     }
 
     public static bool CapsuleBox(in CapsuleShape c, in BoxShape b) => ClosestPoints.SegmentNearBox(c.A, c.B, b, c.Radius);

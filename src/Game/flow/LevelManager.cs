@@ -33,8 +33,16 @@ public sealed class LevelManager : Component
     {
         levelResultType = l;
         var management = GameManagementMain.instance;
-        if (l == LevelResultType.Fail) management?.AnalyticsCallLevelFailed();
-        else management?.AnalyticsCallLevelAccomplished();
+        if (l == LevelResultType.Fail)
+        {
+            UiManage.instance?.UiFailedPanelsAppear();
+            management?.AnalyticsCallLevelFailed();
+        }
+        else
+        {
+            UiManage.instance?.UiSuccessPanelsAppear();
+            management?.AnalyticsCallLevelAccomplished();
+        }
     }
 
     public void LevelReset() => LevelValuesCurrent.instance?.ResetIt();

@@ -1,0 +1,139 @@
+using System;
+using System.Collections;
+using System.Globalization;
+using Sidestrike.Platform;
+
+namespace Sidestrike.Game;
+
+/// <summary>The four main panels by game state, the result variants, the boss banner, the completion bar and the level buttons.</summary>
+public sealed class UiManage : Component
+{
+    private static readonly RuntimeSlot<UiManage> Slot = new();
+
+    public static UiManage? instance => Slot.Value;
+
+    public SceneObject? panelMenuIdle;
+    public SceneObject? panelLevelResult;
+    public SceneObject? panelLevelEnd;
+    public SceneObject? panelGamePlay;
+    public SceneObject? panelBossFight;
+    public SceneObject? levelResultSuccess;
+    public SceneObject? levelResultFail;
+    public SceneObject? levelEndSuccess;
+    public SceneObject? levelEndFail;
+    public Text[] levelTexts = Array.Empty<Text>();
+    public Action? actionUiDelayed;
+    public Action? actionUiManageGameStartButton;
+    public Action? actionJustBeforeLevelEnd;
+    public Button? buttonStart;
+    public Slider? sliderLevelCompletion;
+    public float levelCompletonValue;
+
+    private int shownLevel = -1;
+    private string levelLabel = "";
+
+    protected override void Awake() => Slot.Value = this;
+
+    protected override void Start()
+    {
+        var levels = LevelManager.instance;
+        if (levels != null) levels.actionLevelLoadingDone += UiRuntimeValuesUpdate;
+    }
+
+    public void CloseAllMainPanels() => ShowPanel(null);
+    public void MenuIdlePanelAppear() => ShowPanel(panelMenuIdle);
+    public void GamePlayPanelAppear() => ShowPanel(panelGamePlay);
+    public void LevelResultPanelAppear() => ShowPanel(panelLevelResult);
+    public void LevelEndPanelAppear() => ShowPanel(panelLevelEnd);
+
+    public void UiSuccessPanelsAppear() => Variants(success: true);
+    public void UiFailedPanelsAppear() => Variants(success: false);
+
+    /// <summary>Every level label reads "LEVEL " and the number the player sees.</summary>
+    public void UiValuesUpdate()
+    {
+        var management = GameManagementMain.instance;
+        if (management == null) return;
+        int n = management.levelIndexDisplayed + 1;
+        if (n != shownLevel)
+        {
+            shownLevel = n;
+            levelLabel = "LEVEL " + n.ToString(CultureInfo.InvariantCulture);
+        }
+        foreach (var t in levelTexts)
+            if (t != null) t.Value = levelLabel;
+    }
+
+    public void UiRuntimeValuesUpdate()
+    {
+        float fraction = SliderFillBy();
+        if (sliderLevelCompletion != null) sliderLevelCompletion.Value = fraction;
+    }
+
+    /// <summary>The share of the level's enemies already killed; 0 for a level without enemies.</summary>
+    public float SliderFillBy()
+    {
+        var c = LevelValuesCurrent.instance;
+        float fraction = 0f;
+        if (c != null && c.totalEnemiesCountInCurrentLevel > 0)
+        {
+            int remaining = c.enemyListCurrentLevel.Count + c.enemyAliveCurrentLevel.Count;
+            if (c.hasBossFight) remaining += c.bossListCurrentLevel.Count + c.bossAliveCurrentLevel.Count;
+            fraction = 1f - remaining / (float)c.totalEnemiesCountInCurrentLevel;
+        }
+        levelCompletonValue = fraction;
+        return fraction;
+    }
+
+    public float GetLevelCompletionValue() => sliderLevelCompletion?.Value ?? 0f;
+
+    public void BossFightPanelAppear() => panelBossFight?.SetActive(true);
+    public void BossFightPanelDisAppear() => panelBossFight?.SetActive(false);
+
+    /// <summary>Runs <see cref="actionUiDelayed"/> once after <paramref name="t"/> seconds of scaled time, then empties it.</summary>
+    public void DelayedUiAppear(float t) => StartRoutine(DelayedUi(new WaitForSeconds(t)));
+
+    public void StartButtonFun()
+    {
+        actionUiManageGameStartButton?.Invoke();
+        GameStatesControl.instance?.ChangeGameStateTo(GameStates.GameStart);
+    }
+
+    public void RestartButtonFun()
+    {
+        LevelManager.instance?.LevelReset();
+        GameStatesControl.instance?.ChangeGameStateTo(GameStates.MenuIdle);
+    }
+
+    public void NextButtonFun()
+    {
+        actionJustBeforeLevelEnd?.Invoke();
+        GameManagementMain.instance?.NextLevelUpdate();
+        RestartButtonFun();
+    }
+
+    private IEnumerator DelayedUi(WaitForSeconds wait)
+    {
+        yield return wait;
+        actionUiDelayed?.Invoke();
+        actionUiDelayed = null;
+    }
+
+    private void ShowPanel(SceneObject? on)
+    {
+        Set(panelMenuIdle, on);
+        Set(panelLevelResult, on);
+        Set(panelLevelEnd, on);
+        Set(panelGamePlay, on);
+    }
+
+    private static void Set(SceneObject? panel, SceneObject? on) => panel?.SetActive(panel == on);
+
+    private void Variants(bool success)
+    {
+        levelResultSuccess?.SetActive(success);
+        levelEndSuccess?.SetActive(success);
+        levelResultFail?.SetActive(!success);
+        levelEndFail?.SetActive(!success);
+    }
+}

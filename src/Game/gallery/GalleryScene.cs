@@ -27,7 +27,7 @@ public static class GalleryScene
         cam.BackgroundColor = RenderSettings.Current.FogColor;
         var framing = camera.AddComponent<StageFraming>();
         framing.LandscapeEye = new Vector3(0f, 2.5f, 15.6f);
-        framing.LandscapeTarget = new Vector3(0f, 1.3f, 0f);
+        framing.LandscapeTarget = new Vector3(0f, 1.7f, 0f);
         framing.LandscapeFieldOfView = 30f;
 
         StreetBackdrop.Build(null, 30f);
@@ -73,11 +73,11 @@ public static class GalleryScene
     private static Vector3 PortraitSpot(int i, int count)
     {
         // Two staggered rows: the back row on the far lane, the front row nearer, the hero front and centre.
-        int[] back = [0, 1, 2, 3, 4, 5, 12];
+        int[] back = [0, 1, 2, 3, 4, count - 1];
+        int[] front = [5, 7, 8, 6, 9, 10, 11];
         int slot = System.Array.IndexOf(back, i);
-        if (slot >= 0) return new Vector3(-3.9f + slot * 1.3f, 0f, -1.25f);
-        int front = i - 6 < 0 ? i : i - 6;
-        return new Vector3(-3.25f + front * 1.3f, 0f, 1.35f);
+        if (slot >= 0) return new Vector3(-3.25f + slot * 1.3f, 0f, -1.25f);
+        return new Vector3(-3.9f + System.Array.IndexOf(front, i) * 1.3f, 0f, 1.35f);
     }
 
     private static void BackRowBosses(AspectLayout layout)
@@ -85,7 +85,8 @@ public static class GalleryScene
         // The other two bosses wait on the far pavement, wide of the lineup.
         var looks = new[] { CharacterLooks.Slugger, CharacterLooks.Warlord };
         var landscape = new[] { new Vector3(-8.9f, 0f, -3.6f), new Vector3(8.9f, 0f, -3.6f) };
-        var portrait = new[] { new Vector3(-3.4f, 0f, -3.7f), new Vector3(3.4f, 0f, -3.7f) };
+        // A portrait view is too narrow for them; they step out of it.
+        var portrait = new[] { new Vector3(-14f, 0f, -3.7f), new Vector3(14f, 0f, -3.7f) };
         for (int i = 0; i < 2; i++)
         {
             var root = new SceneObject(looks[i].Name);

@@ -33,6 +33,9 @@ public static class CharacterBuilder
 
         var arm = kit.Paint(look.Sleeves, outline: true);
         var forearm = kit.Paint(look.LongSleeves ? look.Sleeves : look.Skin, outline: true);
+        // Joint spheres sit inside the limbs' outlines; hulls of their own would only cost vertices.
+        var elbow = kit.Paint(look.LongSleeves ? look.Sleeves : look.Skin, outline: false);
+        var knee = kit.Paint(look.Pants, outline: false);
         var fist = kit.Paint(look.Hands ?? look.Skin, outline: true);
         var shoes = kit.Paint(look.Shoes, outline: true);
         var soles = kit.Paint(look.Soles, outline: true);
@@ -45,7 +48,7 @@ public static class CharacterBuilder
             kit.Part(upperArm, "Shoulder", Shape.Sphere, Vector3.Zero, new Vector3(0.19f * b), arm);
             kit.Limb(upperArm, "Arm", 0.27f, 0.08f * b, 0.07f * b, arm);
             var lowerArm = PartKit.Bone(upperArm, "LowerArm" + s, new Vector3(0f, -0.27f, 0f));
-            kit.Part(lowerArm, "Elbow", Shape.Sphere, Vector3.Zero, new Vector3(0.14f * b), forearm);
+            kit.Part(lowerArm, "Elbow", Shape.Sphere, Vector3.Zero, new Vector3(0.14f * b), elbow);
             kit.Limb(lowerArm, "Forearm", 0.25f, 0.07f * b, 0.062f * b, forearm);
             var hand = PartKit.Bone(lowerArm, "Hand" + s, new Vector3(0f, -0.25f, 0f));
             kit.Part(hand, "Fist", Shape.Sphere, new Vector3(0f, -0.07f, 0f), new Vector3(0.2f * b, 0.21f * b, 0.2f * b), fist);
@@ -61,13 +64,15 @@ public static class CharacterBuilder
             var upperLeg = PartKit.Bone(hips, "UpperLeg" + s, new Vector3(side * 0.1f * b, -0.01f, 0f));
             kit.Limb(upperLeg, "Thigh", 0.36f, 0.11f * b, 0.092f * b, pants);
             var lowerLeg = PartKit.Bone(upperLeg, "LowerLeg" + s, new Vector3(0f, -0.36f, 0f));
-            kit.Part(lowerLeg, "Knee", Shape.Sphere, Vector3.Zero, new Vector3(0.184f * b), pants);
+            kit.Part(lowerLeg, "Knee", Shape.Sphere, Vector3.Zero, new Vector3(0.184f * b), knee);
             kit.Limb(lowerLeg, "Shin", 0.36f, 0.092f * b, 0.078f * b, pants);
             var foot = PartKit.Bone(lowerLeg, "Foot" + s, new Vector3(0f, -0.36f, 0f));
             kit.Part(foot, "Shoe", Shape.Box, new Vector3(0f, -0.035f, 0.055f), new Vector3(0.16f * b, 0.11f, 0.29f), shoes);
             kit.Part(foot, "Sole", Shape.Box, new Vector3(0f, -0.1075f, 0.06f), new Vector3(0.17f * b, 0.035f, 0.30f), soles);
         }
 
+        // One batch for the whole figure: a few draws however many parts, each part still posed by its bone.
+        root.AddComponent<DynamicBatch>();
         var shadow = root.AddComponent<BlobShadow>();
         shadow.Anchor = hips;
         shadow.Radius = 0.5f * look.Scale * b;

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Numerics;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Visuals;
@@ -95,7 +94,4 @@ public sealed class CharacterRig : Component
     }
 
     private void Set(string bone, float x, float y, float z) => Bone(bone).LocalRotation = Rotations.Euler(x, y, z);
-
-    /// <summary>The world position of a bone, for anchoring effects and widgets (a head's top for a health bar).</summary>
-    public Vector3 BonePosition(string bone, Vector3 offset) => Bone(bone).TransformPoint(offset);
 }

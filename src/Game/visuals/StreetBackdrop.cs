@@ -46,12 +46,9 @@ public static class StreetBackdrop
         }
 
         float len = halfLength * 2f;
-        // Ground, from the shops to well in front of the camera.
-        Box("Asphalt", new Vector3(0f, -0.05f, (AsphaltBack + AsphaltFront) * 0.5f), new Vector3(len, 0.1f, AsphaltFront - AsphaltBack), Paint("#565C70"));
-        Tiles(Box, Paint("#D9CDBB"), Paint("#B2A797"), halfLength, ShopFront, AsphaltBack - 0.25f, 0.86f, 0.07f);
+        // Near to far: the merged groups draw in the order their colours first appear, and under software GL
+        // whatever is drawn first hides the pixels behind it from the shader.
         Tiles(Box, Paint("#B9AC98"), Paint("#8F8372"), halfLength, AsphaltFront + 0.25f, 14f, 1.25f, 0.12f);
-        Box("KerbBack", new Vector3(0f, 0.06f, AsphaltBack - 0.12f), new Vector3(len, 0.12f, 0.26f), Paint("#CFC8BC"));
-        Box("KerbLine", new Vector3(0f, 0.004f, AsphaltBack + 0.08f), new Vector3(len, 0.01f, 0.1f), Paint("#F0C24A"));
         Box("KerbFront", new Vector3(0f, 0.06f, AsphaltFront + 0.12f), new Vector3(len, 0.12f, 0.26f), Paint("#CFC8BC"));
         Box("KerbFrontEdge", new Vector3(0f, 0.004f, AsphaltFront - 0.06f), new Vector3(len, 0.01f, 0.07f), Paint("#E9E4DA"));
         for (float x = -halfLength + 0.8f; x < halfLength; x += 3.2f)
@@ -63,10 +60,14 @@ public static class StreetBackdrop
             Box("Patch", new Vector3(x + 3.4f, 0.003f, -1.75f), new Vector3(1.3f, 0.006f, 0.5f), patch, yaw: -3f);
         }
         Round("Manhole", Shape.Cylinder, new Vector3(-3.1f, 0.004f, 1.2f), new Vector3(0.95f, 0.01f, 0.95f), Paint("#4A4F60"));
+        Box("KerbLine", new Vector3(0f, 0.004f, AsphaltBack + 0.08f), new Vector3(len, 0.01f, 0.1f), Paint("#F0C24A"));
+        Box("Asphalt", new Vector3(0f, -0.05f, (AsphaltBack + AsphaltFront) * 0.5f), new Vector3(len, 0.1f, AsphaltFront - AsphaltBack), Paint("#565C70"));
+        Box("KerbBack", new Vector3(0f, 0.06f, AsphaltBack - 0.12f), new Vector3(len, 0.12f, 0.26f), Paint("#CFC8BC"));
+        Tiles(Box, Paint("#D9CDBB"), Paint("#B2A797"), halfLength, ShopFront, AsphaltBack - 0.25f, 0.86f, 0.07f);
+        Props(Box, Round, Paint, halfLength);
 
         Shops(Box, Paint, halfLength);
         Towers(Box, Round, Paint, halfLength);
-        Props(Box, Round, Paint, halfLength);
         Clouds(root.Transform, halfLength);
 
         root.AddComponent<StaticBatch>();
@@ -77,7 +78,6 @@ public static class StreetBackdrop
         float halfLength, float zFrom, float zTo, float size, float gap)
     {
         float depth = zTo - zFrom;
-        box("Grout", new Vector3(0f, -0.02f, (zFrom + zTo) * 0.5f), new Vector3(halfLength * 2f, 0.04f, depth), grout, 0f, 0f);
         int row = 0;
         for (float z = zFrom + size * 0.5f; z < zTo; z += size, row++)
         {
@@ -86,6 +86,7 @@ public static class StreetBackdrop
             for (float x = -halfLength + shift; x < halfLength; x += size)
                 box("Tile", new Vector3(x, 0.005f, z), new Vector3(size - gap, 0.05f, size - gap), tile, 0f, 0f);
         }
+        box("Grout", new Vector3(0f, -0.02f, (zFrom + zTo) * 0.5f), new Vector3(halfLength * 2f, 0.04f, depth), grout, 0f, 0f);
     }
 
     private static void Shops(Action<string, Vector3, Vector3, Material, float, float> box, Func<string, float, Material> paint, float halfLength)
@@ -136,7 +137,7 @@ public static class StreetBackdrop
         int i = 0;
         for (float x = -halfLength - 2f; x < halfLength + 2f; x += 4.1f, i++)
         {
-            float h = 6.5f + (i * 37 % 5) * 1.3f;
+            float h = 5f + (i * 37 % 5) * 1.0f;
             float w = 3.2f + (i % 2) * 0.8f;
             box("Tower", new Vector3(x, h * 0.5f, -11f - (i % 3) * 1.5f), new Vector3(w, h, 3f), paint(tones[i % tones.Length], 0.12f), 0f, 0f);
             if (i % 4 == 1)
@@ -149,7 +150,7 @@ public static class StreetBackdrop
         }
         for (float x = -halfLength * 1.6f; x < halfLength * 1.6f; x += 6.5f, i++)
         {
-            float h = 12f + (i * 53 % 7) * 1.6f;
+            float h = 8.5f + (i * 53 % 7) * 1.2f;
             box("FarTower", new Vector3(x, h * 0.5f, -26f), new Vector3(5f, h, 4f), paint(tones[(i + 2) % tones.Length], 0.12f), 0f, 0f);
         }
     }
@@ -184,7 +185,7 @@ public static class StreetBackdrop
         // Clouds are flat-lit and unfogged so they stay white against the sky.
         var top = new Material("Cloud") { Color = Color.FromHex("#FFFFFF"), Unlit = true };
         var under = new Material("Cloud shade") { Color = Color.FromHex("#E6EEF9"), Unlit = true };
-        ReadOnlySpan<Vector4> puffs = [new(0f, 0f, 0f, 2.2f), new(1.9f, -0.4f, 0.2f, 1.7f), new(-1.9f, -0.5f, 0.1f, 1.6f), new(0.9f, 0.9f, -0.2f, 1.6f), new(-0.8f, 0.6f, 0f, 1.4f)];
+        ReadOnlySpan<Vector4> puffs = [new(0f, 0f, 0f, 2.2f), new(1.9f, -0.4f, 0.2f, 1.7f), new(-1.9f, -0.5f, 0.1f, 1.6f), new(0.9f, 0.9f, -0.2f, 1.6f)];
         ReadOnlySpan<Vector3> clusters = [new(-9f, 15f, -34f), new(6f, 18.5f, -36f), new(-2f, 22f, -38f), new(12f, 13.5f, -33f), new(-15f, 20f, -36f), new(17f, 23f, -40f)];
         foreach (var c in clusters)
         {
@@ -192,7 +193,7 @@ public static class StreetBackdrop
             foreach (var p in puffs)
             {
                 Puff(root, c + new Vector3(p.X, p.Y, p.Z) * 1.3f, p.W * 1.3f, top);
-                Puff(root, c + new Vector3(p.X, p.Y - 0.35f, p.Z + 0.6f) * 1.3f, p.W * 1.15f, under);
+                if (p.Y <= 0f) Puff(root, c + new Vector3(p.X, p.Y - 0.35f, p.Z + 0.6f) * 1.3f, p.W * 1.15f, under);
             }
         }
     }

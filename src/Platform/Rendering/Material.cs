@@ -56,9 +56,6 @@ public sealed class Material
     public string Name { get; set; }
     public Shader Shader { get; }
 
-    /// <summary>Bumped by every change, so that a backend can tell when to refresh what it caches.</summary>
-    public int Version { get; private set; }
-
     /// <summary>The main colour (the shader's colour property).</summary>
     public Color Color
     {
@@ -73,22 +70,22 @@ public sealed class Material
     }
 
     /// <summary>Drawn in its colour alone, without light, rim or fog.</summary>
-    public bool Unlit { get => unlit; set => Change(ref unlit, value); }
+    public bool Unlit { get => unlit; set => unlit = value; }
 
     /// <summary>Blended by alpha after the opaque pass, far to near.</summary>
-    public bool Transparent { get => transparent; set => Change(ref transparent, value); }
+    public bool Transparent { get => transparent; set => transparent = value; }
 
     /// <summary>A transparent surface that still writes depth (off by default: layers such as decals and shadows must not hide each other).</summary>
-    public bool DepthWrite { get => depthWrite; set => Change(ref depthWrite, value); }
+    public bool DepthWrite { get => depthWrite; set => depthWrite = value; }
 
     /// <summary>Gets the inverted-hull outline of the character style (meant for silhouette parts only).</summary>
-    public bool Outline { get => outline; set => Change(ref outline, value); }
+    public bool Outline { get => outline; set => outline = value; }
 
     /// <summary>Gets a specular highlight (meant for weapons).</summary>
-    public bool Specular { get => specular; set => Change(ref specular, value); }
+    public bool Specular { get => specular; set => specular = value; }
 
     /// <summary>Strength of the fresnel rim light: 0.55 suits characters, 0.12 (the default) scenery.</summary>
-    public float RimStrength { get => rimStrength; set => Change(ref rimStrength, value); }
+    public float RimStrength { get => rimStrength; set => rimStrength = value; }
 
     internal Color EmissionValue => emission;
     internal float FlashValue => flash;
@@ -104,7 +101,6 @@ public sealed class Material
         floats[name] = value;
         if (name == Shader.FlashProperty) flash = value;
         else if (name == Shader.FadeProperty) fade = value;
-        Version++;
     }
 
     /// <summary>The colour named <paramref name="name"/>, or clear black when it was never set.</summary>
@@ -115,7 +111,6 @@ public sealed class Material
         colors[name] = value;
         if (name == Shader.ColorProperty) mainColor = value;
         else if (name == Shader.EmissionProperty) emission = value;
-        Version++;
     }
 
     public Texture? GetTexture(string name) => textures.TryGetValue(name, out var t) ? t : null;
@@ -124,15 +119,7 @@ public sealed class Material
     {
         textures[name] = value;
         if (name == MainTextureProperty) mainTexture = value;
-        Version++;
     }
 
     public override string ToString() => "Material '" + Name + "'";
-
-    private void Change<T>(ref T field, T value) where T : IEquatable<T>
-    {
-        if (field.Equals(value)) return;
-        field = value;
-        Version++;
-    }
 }

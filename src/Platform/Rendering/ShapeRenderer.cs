@@ -9,7 +9,7 @@ public sealed class ShapeRenderer : Component
     private bool ownsMaterial;
     private Shape shape;
     private Vector2 taper = Vector2.One;
-    private StaticBatch? batch;
+    private ShapeBatch? batch;
 
     public Shape Shape
     {
@@ -63,12 +63,12 @@ public sealed class ShapeRenderer : Component
         }
     }
 
-    /// <summary>The static batch that draws this renderer merged with its neighbours, if any.</summary>
-    internal StaticBatch? Batch => batch;
+    /// <summary>The batch that draws this renderer merged with its neighbours, if any.</summary>
+    internal ShapeBatch? Batch => batch;
 
     protected internal override void OnEnable()
     {
-        var found = SceneObject.GetComponentInParent<StaticBatch>();
+        var found = SceneObject.GetComponentInParent<ShapeBatch>();
         if (found != null && found.Enabled && !found.IsDestroyed) JoinBatch(found);
         else Runtime.Registry<ShapeRenderer>().Add(this);
     }
@@ -84,7 +84,7 @@ public sealed class ShapeRenderer : Component
     }
 
     /// <summary>Moves an enabled renderer that draws alone into <paramref name="target"/>.</summary>
-    internal void JoinBatch(StaticBatch target)
+    internal void JoinBatch(ShapeBatch target)
     {
         if (batch == target) return;
         if (batch == null) Runtime.Registry<ShapeRenderer>().Remove(this);

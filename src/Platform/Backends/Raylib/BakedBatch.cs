@@ -35,10 +35,12 @@ internal sealed class BakedBatch : IDisposable
                 surfaces[m] = surface = new MeshData();
                 order.Add(m);
             }
-            var local = r.Transform.LocalToWorld * toRoot;
-            surface.Append(library.Get(r.Shape, r.Taper).SurfaceData, local, pushDirections: false);
+            var world = r.Transform.LocalToWorld;
+            var local = world * toRoot;
+            float size = MeshLibrary.SizeOf(world);
+            surface.Append(library.Get(r.Shape, r.Taper, size).SurfaceData, local, pushDirections: false);
             if (!m.Outline) continue;
-            var hullData = MeshLibrary.HullData(r.Shape, r.Taper);
+            var hullData = MeshLibrary.HullData(r.Shape, r.Taper, size);
             if (hullData == null) continue;
             if (!hulls.TryGetValue(m, out var hull)) hulls[m] = hull = new MeshData();
             hull.Append(hullData, local, pushDirections: true);

@@ -41,6 +41,8 @@ internal sealed class GpuMesh : IDisposable
         mesh.AllocTexCoords();
         mesh.AllocColors();
         mesh.AllocIndices();
+        bool slotted = data.Slots.Count == data.Positions.Count;
+        if (slotted) mesh.AllocTexCoords2();
         var vertices = mesh.VerticesAs<float>();
         var normals = mesh.NormalsAs<float>();
         var uvs = mesh.TexCoordsAs<float>();
@@ -56,6 +58,12 @@ internal sealed class GpuMesh : IDisposable
             // Colours stay white; alpha carries the shadow disc's falloff.
             colors[dst * 4] = 255; colors[dst * 4 + 1] = 255; colors[dst * 4 + 2] = 255;
             colors[dst * 4 + 3] = (byte)Math.Clamp((int)MathF.Round(data.Alphas[src] * 255f), 0, 255);
+            if (slotted)
+            {
+                var slots = mesh.TexCoords2As<float>();
+                slots[dst * 2] = data.Slots[src];
+                slots[dst * 2 + 1] = 0f;
+            }
         }
         var indices = mesh.IndicesAs<ushort>();
         for (int i = 0; i < chunk.Count; i++) indices[i] = remap[chunk[i]];

@@ -1,9 +1,8 @@
 using System;
 using System.Numerics;
 using Rl = Raylib_cs.Raylib;
-using RlMaterial = Raylib_cs.Material;
+using Rlgl = Raylib_cs.Rlgl;
 using RlShader = Raylib_cs.Shader;
-using RlTexture = Raylib_cs.Texture2D;
 using UniformType = Raylib_cs.ShaderUniformDataType;
 
 namespace Sidestrike.Platform.Raylib;
@@ -11,41 +10,83 @@ namespace Sidestrike.Platform.Raylib;
 /// <summary>
 /// The one shader every shape is drawn with: wrapped key light, hemisphere ambient, fresnel rim, optional
 /// specular and texture, hit flash, dissolve fade and fog; with an outline width it draws the pushed-out hull flat.
+/// It stays bound for the whole 3D pass and draws vertex arrays itself: raylib's DrawMesh switches programs
+/// twice per call, which under software GL costs more than the drawing.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
+    /// <summary>Parts one draw of a dynamic batch can carry; six vectors each keep the uniforms within OpenGL 3.3's minimum.</summary>
+    public const int SlotsPerDraw = 32;
+    public const int VectorsPerSlot = 6;
+
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec2 vertexTexCoord2;
         uniform mat4 matModel;
+        uniform mat4 matNormal;
         uniform mat4 matView;
         uniform mat4 matProjection;
-        uniform mat4 matNormal;
         uniform float outlineWidth;
+        uniform int batched;
+        // Per part of a batch: three rows of its world matrix, colour, emission + specular, flash / fade / unlit / rim.
+        uniform vec4 slots[192];
+        uniform vec4 baseColor;
+        uniform vec3 emission;
+        uniform vec4 surface;
+        uniform vec2 effects;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 localPosition;
+        flat out vec4 partColor;
+        flat out vec3 partEmission;
+        flat out vec4 partSurface;
+        flat out vec2 partEffects;
         void main()
         {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
-            if (outlineWidth > 0.0)
+            vec3 world;
+            vec3 normal;
+            vec3 push = vec3(0.0);
+            if (batched == 1)
             {
-                // Push along the hull direction rotated into the world but not scaled, so every part gets the same width.
-                mat3 m = mat3(matModel);
-                vec3 push = normalize(m[0]) * vertexNormal.x + normalize(m[1]) * vertexNormal.y + normalize(m[2]) * vertexNormal.z;
-                world.xyz += push * outlineWidth;
+                int s = int(vertexTexCoord2.x + 0.5) * 6;
+                vec4 p = vec4(vertexPosition, 1.0);
+                world = vec3(dot(slots[s], p), dot(slots[s + 1], p), dot(slots[s + 2], p));
+                mat3 rows = mat3(slots[s].xyz, slots[s + 1].xyz, slots[s + 2].xyz);
+                normal = vertexNormal * rows;
+                if (outlineWidth > 0.0) push = normalize(normal) * length(vertexNormal);
+                partColor = slots[s + 3];
+                partEmission = slots[s + 4].xyz;
+                partSurface = vec4(slots[s + 5].z, slots[s + 5].w, slots[s + 4].w, 0.0);
+                partEffects = slots[s + 5].xy;
             }
-            fragPosition = world.xyz;
-            fragNormal = normalize(mat3(matNormal) * vertexNormal);
+            else
+            {
+                world = (matModel * vec4(vertexPosition, 1.0)).xyz;
+                normal = mat3(matNormal) * vertexNormal;
+                if (outlineWidth > 0.0)
+                {
+                    // Push along the hull direction rotated into the world but not scaled, so every part gets the same width.
+                    mat3 m = mat3(matModel);
+                    push = normalize(m[0]) * vertexNormal.x + normalize(m[1]) * vertexNormal.y + normalize(m[2]) * vertexNormal.z;
+                }
+                partColor = baseColor;
+                partEmission = emission;
+                partSurface = surface;
+                partEffects = effects;
+            }
+            world += push * outlineWidth;
+            fragPosition = world;
+            fragNormal = normalize(normal);
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             localPosition = vertexPosition;
-            gl_Position = matProjection * matView * world;
+            gl_Position = matProjection * matView * vec4(world, 1.0);
         }
         """;
 
@@ -56,11 +97,11 @@ internal sealed unsafe class LitShader : IDisposable
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 localPosition;
+        flat in vec4 partColor;
+        flat in vec3 partEmission;
+        flat in vec4 partSurface;  // unlit, rim strength, specular, textured
+        flat in vec2 partEffects;  // hit flash 0..1, fade -1..1
         uniform sampler2D texture0;
-        uniform vec4 baseColor;
-        uniform vec3 emission;
-        uniform vec4 surface;      // unlit, rim strength, specular, textured
-        uniform vec2 effects;      // hit flash 0..1, fade -1..1
         uniform float outlineWidth;
         uniform vec4 outlineColor;
         uniform vec3 viewPos;
@@ -101,6 +142,9 @@ internal sealed unsafe class LitShader : IDisposable
         void main()
         {
             float edge = 0.0;
+            vec4 surface = partSurface;
+            vec2 effects = partEffects;
+            vec3 emission = partEmission;
             if (effects.y > -1.0)
             {
                 // Dissolve: the fade eats the surface in noisy patches, with a hot rim at the burning edge.
@@ -109,7 +153,7 @@ internal sealed unsafe class LitShader : IDisposable
                 if (n < t) discard;
                 edge = 1.0 - smoothstep(t, t + 0.06, n);
             }
-            vec4 base = baseColor * fragColor;
+            vec4 base = partColor * fragColor;
             if (surface.w > 0.5) base *= texture(texture0, fragTexCoord);
             if (outlineWidth > 0.0)
             {
@@ -142,23 +186,29 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private RlMaterial material;
     private readonly RlShader shader;
-    private readonly int baseColor, emission, surface, effects, outlineWidth, outlineColor, viewPos, lightDir, lightColor,
-        ambientSky, ambientGround, rimColor, rimDir, shine, fogColor, fogRange;
-    private Vector4 lastSurface = new(-1f);
-    private Vector3 lastEmission = new(-1f);
-    private Vector2 lastEffects = new(-2f);
-    private float lastOutline = -1f;
-    private RlTexture whiteTexture;
+    private readonly int matModel, matNormal, matView, matProjection, texture0, batched, slots, baseColor, emission, surface, effects, outlineWidth, outlineColor,
+        viewPos, lightDir, lightColor, ambientSky, ambientGround, rimColor, rimDir, shine, fogColor, fogRange;
+    private readonly uint whiteTexture;
+    private Vector4 lastSurface, lastColor;
+    private Vector3 lastEmission;
+    private Vector2 lastEffects;
+    private float lastOutline;
+    private int lastBatched;
+    private uint boundTexture;
 
     public LitShader()
     {
         shader = Rl.LoadShaderFromMemory(VertexSource, FragmentSource);
         if (!Rl.IsShaderValid(shader)) throw new InvalidOperationException("The lit shader did not compile; the GL driver needs OpenGL 3.3.");
-        material = Rl.LoadMaterialDefault();
-        material.Shader = shader;
-        whiteTexture = material.Maps[(int)Raylib_cs.MaterialMapIndex.Albedo].Texture;
+        whiteTexture = Rlgl.GetTextureIdDefault();
+        matModel = Location("matModel");
+        matNormal = Location("matNormal");
+        matView = Location("matView");
+        matProjection = Location("matProjection");
+        texture0 = Location("texture0");
+        batched = Location("batched");
+        slots = Location("slots");
         baseColor = Location("baseColor");
         emission = Location("emission");
         surface = Location("surface");
@@ -175,12 +225,21 @@ internal sealed unsafe class LitShader : IDisposable
         shine = Location("shine");
         fogColor = Location("fogColor");
         fogRange = Location("fogRange");
-        Set(outlineColor, ToVector4(Color.FromHex("#1E162C")));
     }
 
-    /// <summary>Light, fog and eye for this frame.</summary>
-    public void BeginFrame(RenderSettings s, Vector3 eye)
+    /// <summary>Binds the shader for the 3D pass with this frame's view, light, fog and eye.</summary>
+    public void Begin(RenderSettings s, Vector3 eye, Matrix4x4 view, Matrix4x4 projection)
     {
+        Rlgl.EnableShader(shader.Id);
+        // Raylib's matrices are the transpose of ours (column vectors).
+        Rlgl.SetUniformMatrix(matView, Matrix4x4.Transpose(view));
+        Rlgl.SetUniformMatrix(matProjection, Matrix4x4.Transpose(projection));
+        int unit = 0;
+        Rlgl.SetUniform(texture0, &unit, (int)UniformType.Int, 1);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(whiteTexture);
+        boundTexture = whiteTexture;
+        Set(outlineColor, ToVector4(Color.FromHex("#1E162C")));
         Set(viewPos, eye);
         Set(lightDir, SafeNormalize(s.KeyLightDirection));
         Set(lightColor, ToVector3(s.KeyLightColor) * s.KeyLightIntensity);
@@ -191,41 +250,112 @@ internal sealed unsafe class LitShader : IDisposable
         Set(shine, new Vector2(s.RimPower, s.SpecularPower));
         Set(fogColor, ToVector3(s.FogColor));
         Set(fogRange, s.Fog ? new Vector3(s.FogStart, MathF.Max(s.FogEnd, s.FogStart + 0.01f), s.FogMax) : Vector3.Zero);
+        // Uniform values survive between frames only while the program lives; start the caches afresh.
+        lastColor = lastSurface = new Vector4(-1f);
+        lastEmission = new Vector3(-1f);
+        lastEffects = new Vector2(-2f);
+        lastOutline = -1f;
+        SetOutline(0f);
+        lastBatched = -1;
+        SetBatched(0);
+    }
+
+    /// <summary>Binds the shader again after raylib's batch drew with its own.</summary>
+    public void Resume()
+    {
+        Rlgl.EnableShader(shader.Id);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(whiteTexture);
+        boundTexture = whiteTexture;
+    }
+
+    /// <summary>Unbinds what the pass bound, so raylib's own drawing finds its usual state.</summary>
+    public void End()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.EnableTexture(whiteTexture);
+        Rlgl.DisableShader();
     }
 
     /// <summary>Draws <paramref name="mesh"/> in <paramref name="m"/>, times <paramref name="tint"/>, at <paramref name="world"/> (row vectors).</summary>
-    public void Draw(GpuMesh mesh, Material m, Matrix4x4 world, RlTexture? texture, Color tint)
+    public void Draw(GpuMesh mesh, Material m, Matrix4x4 world, uint? texture, Color tint)
     {
         var c = m.Color * tint;
-        Set(baseColor, new Vector4(c.R, c.G, c.B, c.A));
+        SetCached(baseColor, ref lastColor, new Vector4(c.R, c.G, c.B, c.A));
         SetCached(emission, ref lastEmission, ToVector3(m.EmissionValue));
         SetCached(surface, ref lastSurface, new Vector4(m.Unlit ? 1f : 0f, m.RimStrength, m.Specular ? 1f : 0f, texture.HasValue ? 1f : 0f));
         SetCached(effects, ref lastEffects, new Vector2(m.FlashValue, m.FadeValue));
         SetOutline(0f);
-        material.Maps[(int)Raylib_cs.MaterialMapIndex.Albedo].Texture = texture ?? whiteTexture;
+        SetBatched(0);
+        uint id = texture ?? whiteTexture;
+        if (id != boundTexture)
+        {
+            Rlgl.EnableTexture(id);
+            boundTexture = id;
+        }
         DrawParts(mesh, world);
     }
 
-    /// <summary>Draws the hull of a part already drawn with <see cref="Draw"/>; the caller culls front faces.</summary>
-    public void DrawOutline(GpuMesh hull, Matrix4x4 world, float width)
+    /// <summary>Draws the hull of a part drawn with <see cref="Draw"/>, flat in the outline colour; the caller culls front faces.</summary>
+    public void DrawOutline(GpuMesh hull, Matrix4x4 world, float width, float fade)
     {
         SetOutline(width);
+        SetBatched(0);
+        SetCached(effects, ref lastEffects, new Vector2(0f, fade));
+        SetCached(surface, ref lastSurface, new Vector4(0f, 0f, 0f, 0f));
+        SetCached(baseColor, ref lastColor, Vector4.One);
         DrawParts(hull, world);
+    }
+
+    /// <summary>
+    /// Draws one chunk of a dynamic batch: <paramref name="slotData"/> holds <see cref="VectorsPerSlot"/> vectors per
+    /// part. With an outline width it draws the chunk's hull (the caller culls front faces).
+    /// </summary>
+    public void DrawBatch(GpuMesh mesh, ReadOnlySpan<Vector4> slotData, float outline)
+    {
+        SetOutline(outline);
+        SetBatched(1);
+        if (boundTexture != whiteTexture)
+        {
+            Rlgl.EnableTexture(whiteTexture);
+            boundTexture = whiteTexture;
+        }
+        fixed (Vector4* p = slotData) Rlgl.SetUniform(slots, p, (int)UniformType.Vec4, slotData.Length);
+        var parts = mesh.Parts;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            Rlgl.EnableVertexArray(parts[i].VaoId);
+            Rlgl.DrawVertexArrayElements(0, parts[i].TriangleCount * 3, null);
+        }
+    }
+
+    private void SetBatched(int value)
+    {
+        if (value == lastBatched) return;
+        lastBatched = value;
+        Rlgl.SetUniform(batched, &value, (int)UniformType.Int, 1);
     }
 
     private void DrawParts(GpuMesh mesh, Matrix4x4 world)
     {
-        // Raylib's matrices are the transpose of ours (column vectors).
-        var transform = Matrix4x4.Transpose(world);
+        Rlgl.SetUniformMatrix(matModel, Matrix4x4.Transpose(world));
+        // Inverse-transpose, transposed once more for raylib's convention: the inverse itself.
+        Matrix4x4.Invert(world, out var inverse);
+        Rlgl.SetUniformMatrix(matNormal, inverse);
         var parts = mesh.Parts;
-        for (int i = 0; i < parts.Count; i++) Rl.DrawMesh(parts[i], material, transform);
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var p = parts[i];
+            Rlgl.EnableVertexArray(p.VaoId);
+            Rlgl.DrawVertexArrayElements(0, p.TriangleCount * 3, null);
+        }
     }
 
     private void SetOutline(float width)
     {
         if (width == lastOutline) return;
         lastOutline = width;
-        Rl.SetShaderValue(shader, outlineWidth, &width, UniformType.Float);
+        Rlgl.SetUniform(outlineWidth, &width, (int)UniformType.Float, 1);
     }
 
     private void SetCached(int loc, ref Vector4 last, Vector4 v)
@@ -249,9 +379,9 @@ internal sealed unsafe class LitShader : IDisposable
         Set(loc, v);
     }
 
-    private void Set(int loc, Vector4 v) => Rl.SetShaderValue(shader, loc, &v, UniformType.Vec4);
-    private void Set(int loc, Vector3 v) => Rl.SetShaderValue(shader, loc, &v, UniformType.Vec3);
-    private void Set(int loc, Vector2 v) => Rl.SetShaderValue(shader, loc, &v, UniformType.Vec2);
+    private static void Set(int loc, Vector4 v) => Rlgl.SetUniform(loc, &v, (int)UniformType.Vec4, 1);
+    private static void Set(int loc, Vector3 v) => Rlgl.SetUniform(loc, &v, (int)UniformType.Vec3, 1);
+    private static void Set(int loc, Vector2 v) => Rlgl.SetUniform(loc, &v, (int)UniformType.Vec2, 1);
 
     private int Location(string name) => Rl.GetShaderLocation(shader, name);
 
@@ -259,10 +389,5 @@ internal sealed unsafe class LitShader : IDisposable
     public static Vector3 ToVector3(Color c) => new(c.R, c.G, c.B);
     public static Vector4 ToVector4(Color c) => new(c.R, c.G, c.B, c.A);
 
-    public void Dispose()
-    {
-        material.Maps[(int)Raylib_cs.MaterialMapIndex.Albedo].Texture = whiteTexture;
-        // Unloading the material unloads its shader too.
-        Rl.UnloadMaterial(material);
-    }
+    public void Dispose() => Rl.UnloadShader(shader);
 }

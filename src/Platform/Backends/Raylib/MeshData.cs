@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 
@@ -13,6 +14,8 @@ internal sealed class MeshData
     public readonly List<Vector3> Normals = new();
     public readonly List<Vector2> TexCoords = new();
     public readonly List<float> Alphas = new();
+    /// <summary>Per vertex, the part of a dynamic batch it belongs to; empty for meshes drawn whole.</summary>
+    public readonly List<float> Slots = new();
     public readonly List<int> Indices = new();
 
     public int VertexCount => Positions.Count;
@@ -42,6 +45,24 @@ internal sealed class MeshData
         AddTriangle(a, b, c);
         AddTriangle(a, c, d);
     }
+
+    /// <summary>Appends <paramref name="other"/> stretched by <paramref name="scale"/> as part <paramref name="slot"/> of a dynamic batch; push directions keep their length.</summary>
+    public void AppendScaled(MeshData other, Vector3 scale, int slot, bool pushDirections)
+    {
+        int offset = Positions.Count;
+        var inverse = new Vector3(1f / SafeScale(scale.X), 1f / SafeScale(scale.Y), 1f / SafeScale(scale.Z));
+        for (int i = 0; i < other.Positions.Count; i++)
+        {
+            Positions.Add(other.Positions[i] * scale);
+            Normals.Add(pushDirections ? other.Normals[i] : SafeNormalize(other.Normals[i] * inverse));
+            TexCoords.Add(other.TexCoords[i]);
+            Alphas.Add(other.Alphas[i]);
+            Slots.Add(slot);
+        }
+        for (int i = 0; i < other.Indices.Count; i++) Indices.Add(other.Indices[i] + offset);
+    }
+
+    public static float SafeScale(float s) => MathF.Abs(s) < 1e-6f ? (s < 0f ? -1e-6f : 1e-6f) : s;
 
     /// <summary>Appends <paramref name="other"/> moved by <paramref name="matrix"/>; normals follow its rotation (and, when <paramref name="pushDirections"/>, keep their length without scale).</summary>
     public void Append(MeshData other, Matrix4x4 matrix, bool pushDirections)

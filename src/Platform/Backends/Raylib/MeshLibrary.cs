@@ -14,13 +14,14 @@ internal sealed class MeshLibrary : IDisposable
     /// <summary>The blob shadow's disc of radius 1.</summary>
     public GpuMesh ShadowDisc { get; }
 
-    public ShapeMesh Get(Shape shape, Vector2 taper)
+    /// <summary>The mesh for a part whose largest world extent is <paramref name="size"/>.</summary>
+    public ShapeMesh Get(Shape shape, Vector2 taper, float size)
     {
-        var key = MeshKey.Of(shape, taper);
+        var key = MeshKey.Of(shape, taper, ShapeMeshes.DetailFor(size));
         if (!meshes.TryGetValue(key, out var mesh))
         {
-            var data = ShapeMeshes.Surface(shape, key.Taper);
-            var hull = ShapeMeshes.Outline(shape, key.Taper);
+            var data = ShapeMeshes.Surface(shape, key.Taper, key.Detail);
+            var hull = ShapeMeshes.Outline(shape, key.Taper, key.Detail);
             mesh = new ShapeMesh(data, new GpuMesh(data), hull == null ? null : new GpuMesh(hull));
             meshes[key] = mesh;
         }
@@ -28,7 +29,15 @@ internal sealed class MeshLibrary : IDisposable
     }
 
     /// <summary>The outline hull's data for baking (a new copy).</summary>
-    public static MeshData? HullData(Shape shape, Vector2 taper) => ShapeMeshes.Outline(shape, MeshKey.Of(shape, taper).Taper);
+    public static MeshData? HullData(Shape shape, Vector2 taper, float size)
+    {
+        var key = MeshKey.Of(shape, taper, ShapeMeshes.DetailFor(size));
+        return ShapeMeshes.Outline(shape, key.Taper, key.Detail);
+    }
+
+    /// <summary>The largest extent of a part in the world, from its world matrix.</summary>
+    public static float SizeOf(System.Numerics.Matrix4x4 m) => MathF.Max(
+        new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
 
     public void Dispose()
     {

@@ -123,7 +123,7 @@ public sealed class RaylibHost : IDisposable
         if (runtime != null)
         {
             runtime.ScreenshotWriter = null;
-            if (Stats.Frames > 0) runtime.Log.Info("Window: " + Stats);
+            if (Stats.Frames > 0 && scene != null) runtime.Log.Info("Window: " + Stats + "; last frame " + scene.DrawCalls + " draws, " + scene.Triangles + " triangles");
         }
         ui?.Unload();
         scene?.Dispose();

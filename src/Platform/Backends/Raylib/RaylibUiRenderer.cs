@@ -55,7 +55,7 @@ internal sealed class RaylibUiRenderer(Runtime runtime)
         textures.Dispose();
         atlas?.Dispose();
         atlas = null;
-        runtime.Ui.TextMetrics = null!;
+        runtime.Ui.TextMetrics = null;
     }
 
     private void DrawNode(RectTransform rt, in UiFrame frame, DrawContext context)

@@ -4,7 +4,6 @@ using System.Numerics;
 using Rl = Raylib_cs.Raylib;
 using Rlgl = Raylib_cs.Rlgl;
 using RlColor = Raylib_cs.Color;
-using RlTexture = Raylib_cs.Texture2D;
 
 namespace Sidestrike.Platform.Raylib;
 
@@ -23,8 +22,14 @@ internal sealed class SceneRenderer : IDisposable
     private readonly EffectsPass effects;
     private readonly Dictionary<StaticBatch, BakedBatch> baked = new();
     private readonly List<StaticBatch> gone = new();
+    private readonly Dictionary<DynamicBatch, BakedDynamicBatch> dynamic = new();
+    private readonly List<DynamicBatch> goneDynamic = new();
+    private (BakedChunk Chunk, BakedDynamicBatch Batch)[] chunkHulls = new (BakedChunk, BakedDynamicBatch)[64];
+    private int chunkHullCount;
     private readonly Material shadowMaterial = new("Blob shadow") { Unlit = true, Transparent = true };
     private TransparentItem[] transparent = new TransparentItem[64];
+    private (GpuMesh Hull, Matrix4x4 World, float Fade)[] hulls = new (GpuMesh, Matrix4x4, float)[256];
+    private int hullCount;
     private int transparentCount;
 
     public SceneRenderer() => effects = new EffectsPass(textures);
@@ -32,9 +37,13 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draw calls issued for shapes in the last frame (each part of a split mesh counts).</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles those draws sent, outline hulls included: under software GL the vertex work runs on one thread.</summary>
+    public int Triangles { get; private set; }
+
     public void Draw(Runtime runtime, int width, int height)
     {
         DrawCalls = 0;
+        Triangles = 0;
         var camera = MainCamera(runtime);
         if (camera == null)
         {
@@ -43,13 +52,14 @@ internal sealed class SceneRenderer : IDisposable
         }
         var settings = runtime.Effects.Settings;
         Rl.ClearBackground(ToRl(camera.BackgroundColor));
-        if (settings.Sky != null) sky.Draw(camera, settings, settings.Sky, width, height);
 
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelView = Rlgl.GetMatrixModelview();
         var view = camera.ViewMatrix;
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.GetProjectionMatrix(width / (float)Math.Max(height, 1))));
+        var projection = camera.GetProjectionMatrix(width / (float)Math.Max(height, 1));
+        // Raylib's batch (effects) reads these; the lit shader gets the same matrices itself.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
@@ -57,15 +67,29 @@ internal sealed class SceneRenderer : IDisposable
         var ct = camera.Transform;
         var eye = ct.Position;
         var forward = ct.Forward;
-        lit.BeginFrame(settings, eye);
+        lit.Begin(settings, eye, view, projection);
         transparentCount = 0;
+        hullCount = 0;
+        chunkHullCount = 0;
+        // Near things first (characters, then scenery), so software GL's depth test skips hidden pixels.
+        DrawDynamicBatches(runtime, eye, forward);
         DrawOpaqueRenderers(runtime, eye, forward);
         DrawBatches(runtime, eye, forward);
+        DrawHulls();
 
+        if (settings.Sky != null)
+        {
+            Rlgl.DisableDepthMask();
+            Rlgl.DisableBackfaceCulling();
+            sky.Draw(camera, settings, settings.Sky, width, height);
+            Rlgl.EnableBackfaceCulling();
+            lit.Resume();
+        }
         Rlgl.DisableDepthMask();
         DrawShadows(runtime);
         DrawTransparent();
         Rlgl.EnableDepthMask();
+        lit.End();
         effects.Draw(runtime, eye, -ct.Right, ct.Up);
 
         Rlgl.DrawRenderBatchActive();
@@ -86,20 +110,45 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawOpaqueRenderers(Runtime runtime, Vector3 eye, Vector3 forward)
     {
         var renderers = runtime.Registry<ShapeRenderer>();
-        for (int i = 0; i < renderers.Count; i++)
+        for (int i = 0; i < renderers.Count; i++) DrawAlone(renderers[i], eye, forward);
+    }
+
+    private void DrawAlone(ShapeRenderer r, Vector3 eye, Vector3 forward)
+    {
+        var m = r.SharedMaterial;
+        var world = r.Transform.LocalToWorld;
+        if (m.Transparent)
         {
-            var r = renderers[i];
-            var m = r.SharedMaterial;
-            var world = r.Transform.LocalToWorld;
-            if (m.Transparent)
+            Queue(Vector3.Dot(world.Translation - eye, forward), r, null, null);
+            return;
+        }
+        var mesh = meshes.Get(r.Shape, r.Taper, MeshLibrary.SizeOf(world));
+        lit.Draw(mesh.Surface, m, world, TextureOf(m), Color.White);
+        Count(mesh.Surface);
+        if (m.Outline && mesh.Outline != null) QueueHull(mesh.Outline, world, m.FadeValue);
+    }
+
+    private void DrawDynamicBatches(Runtime runtime, Vector3 eye, Vector3 forward)
+    {
+        var batches = runtime.Registry<DynamicBatch>();
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if (!dynamic.TryGetValue(batch, out var b)) dynamic[batch] = b = new BakedDynamicBatch();
+            if (b.IsStale(batch)) b.Bake(batch, meshes);
+            var chunks = b.Chunks;
+            for (int c = 0; c < chunks.Count; c++)
             {
-                Queue(Vector3.Dot(world.Translation - eye, forward), r, null, null);
-                continue;
+                var chunk = chunks[c];
+                lit.DrawBatch(chunk.Surface, b.Table(chunk), 0f);
+                Count(chunk.Surface);
+                if (chunk.Hull == null) continue;
+                if (chunkHullCount == chunkHulls.Length) Array.Resize(ref chunkHulls, chunkHulls.Length * 2);
+                chunkHulls[chunkHullCount++] = (chunk, b);
             }
-            var mesh = meshes.Get(r.Shape, r.Taper);
-            lit.Draw(mesh.Surface, m, world, TextureOf(m), Color.White);
-            DrawCalls += mesh.Surface.Parts.Count;
-            if (m.Outline && mesh.Outline != null) DrawHull(mesh.Outline, world);
+            var loose = b.Loose;
+            for (int k = 0; k < loose.Count; k++)
+                if (loose[k].IsActiveAndEnabled) DrawAlone(loose[k], eye, forward);
         }
     }
 
@@ -123,18 +172,37 @@ internal sealed class SceneRenderer : IDisposable
                     continue;
                 }
                 lit.Draw(group.Surface, m, world, TextureOf(m), Color.White);
-                DrawCalls += group.Surface.Parts.Count;
-                if (m.Outline && group.Hull != null) DrawHull(group.Hull, world);
+                Count(group.Surface);
+                if (m.Outline && group.Hull != null) QueueHull(group.Hull, world, m.FadeValue);
             }
         }
     }
 
-    private void DrawHull(GpuMesh hull, Matrix4x4 world)
+    private void QueueHull(GpuMesh hull, Matrix4x4 world, float fade)
+    {
+        if (hullCount == hulls.Length) Array.Resize(ref hulls, hulls.Length * 2);
+        hulls[hullCount++] = (hull, world, fade);
+    }
+
+    /// <summary>All outline hulls in one run, so the cull face flips twice a frame instead of twice a part.</summary>
+    private void DrawHulls()
     {
         Rlgl.SetCullFace(CullFront);
-        lit.DrawOutline(hull, world, OutlineWidth);
+        for (int i = 0; i < hullCount; i++)
+        {
+            var (hull, world, fade) = hulls[i];
+            lit.DrawOutline(hull, world, OutlineWidth, fade);
+            Count(hull);
+            hulls[i] = default;
+        }
+        for (int i = 0; i < chunkHullCount; i++)
+        {
+            var (chunk, batch) = chunkHulls[i];
+            lit.DrawBatch(chunk.Hull!, batch.Table(chunk), OutlineWidth);
+            Count(chunk.Hull!);
+            chunkHulls[i] = default;
+        }
         Rlgl.SetCullFace(CullBack);
-        DrawCalls += hull.Parts.Count;
     }
 
     private void DrawShadows(Runtime runtime)
@@ -147,8 +215,14 @@ internal sealed class SceneRenderer : IDisposable
             float radius = s.Radius;
             var world = Matrix4x4.CreateScale(radius * MathF.Abs(scale.X), 1f, radius * MathF.Abs(scale.Z)) * Matrix4x4.CreateTranslation(s.Center);
             lit.Draw(meshes.ShadowDisc, shadowMaterial, world, null, s.Color.WithAlpha(s.Color.A * s.Opacity));
-            DrawCalls++;
+            Count(meshes.ShadowDisc);
         }
+    }
+
+    private void Count(GpuMesh mesh)
+    {
+        DrawCalls += mesh.Parts.Count;
+        Triangles += mesh.TriangleCount;
     }
 
     private void Queue(float depth, ShapeRenderer? r, BakedGroup? g, StaticBatch? b)
@@ -170,8 +244,8 @@ internal sealed class SceneRenderer : IDisposable
             if (item.Renderer != null)
             {
                 m = item.Renderer.SharedMaterial;
-                mesh = meshes.Get(item.Renderer.Shape, item.Renderer.Taper).Surface;
                 world = item.Renderer.Transform.LocalToWorld;
+                mesh = meshes.Get(item.Renderer.Shape, item.Renderer.Taper, MeshLibrary.SizeOf(world)).Surface;
             }
             else
             {
@@ -182,15 +256,23 @@ internal sealed class SceneRenderer : IDisposable
             if (m.DepthWrite) Rlgl.EnableDepthMask();
             lit.Draw(mesh, m, world, TextureOf(m), Color.White);
             if (m.DepthWrite) Rlgl.DisableDepthMask();
-            DrawCalls += mesh.Parts.Count;
+            Count(mesh);
             item = default;
         }
     }
 
-    private RlTexture? TextureOf(Material m) => m.MainTexture == null ? null : textures.Get(m.MainTexture);
+    private uint? TextureOf(Material m) => m.MainTexture == null ? null : textures.Get(m.MainTexture).Id;
 
     private void EvictDestroyedBatches()
     {
+        goneDynamic.Clear();
+        foreach (var batch in dynamic.Keys)
+            if (batch.IsDestroyed) goneDynamic.Add(batch);
+        foreach (var batch in goneDynamic)
+        {
+            dynamic[batch].Dispose();
+            dynamic.Remove(batch);
+        }
         gone.Clear();
         foreach (var batch in baked.Keys)
             if (batch.IsDestroyed) gone.Add(batch);
@@ -211,6 +293,8 @@ internal sealed class SceneRenderer : IDisposable
     {
         foreach (var b in baked.Values) b.Dispose();
         baked.Clear();
+        foreach (var b in dynamic.Values) b.Dispose();
+        dynamic.Clear();
         effects.Dispose();
         textures.Dispose();
         meshes.Dispose();

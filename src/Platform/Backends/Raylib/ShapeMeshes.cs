@@ -9,28 +9,35 @@ namespace Sidestrike.Platform.Raylib;
 /// </summary>
 internal static class ShapeMeshes
 {
-    private const int SphereRings = 12;
-    private const int SphereSegments = 18;
-    private const int RoundSegments = 16;
+    // Levels of detail: round shapes get more segments as they get bigger.
+    private static readonly int[] SphereRings = [5, 7, 10];
+    private static readonly int[] SphereSegments = [6, 10, 14];
+    private static readonly int[] RoundSegments = [6, 10, 14];
 
-    public static MeshData Surface(Shape shape, Vector2 taper) => shape switch
+    /// <summary>The detail level for a part whose largest extent is <paramref name="size"/> world units.</summary>
+    public static int DetailFor(float size) => size < 0.09f ? 0 : size < 0.32f ? 1 : 2;
+
+    public static MeshData Surface(Shape shape, Vector2 taper, int detail) => shape switch
     {
         Shape.Box => Box(taper, outline: false),
-        Shape.Sphere => Sphere(0f),
-        Shape.Capsule => Sphere(0.5f),
-        Shape.Cylinder => Cylinder(taper, outline: false),
-        Shape.Cone => Cone(outline: false),
+        Shape.Sphere => Sphere(0f, detail),
+        Shape.Capsule => Sphere(0.5f, detail),
+        Shape.Cylinder => Cylinder(taper, outline: false, RoundSegments[detail]),
+        Shape.Cone => Cone(outline: false, RoundSegments[detail]),
         _ => Plane(),
     };
 
-    /// <summary>The hull pushed out for the outline; null for shapes that never get one (planes).</summary>
-    public static MeshData? Outline(Shape shape, Vector2 taper) => shape switch
+    /// <summary>
+    /// The hull pushed out for the outline, one level coarser than the surface (only its rim shows); null for
+    /// shapes that never get one (planes).
+    /// </summary>
+    public static MeshData? Outline(Shape shape, Vector2 taper, int detail) => (detail = Math.Max(detail - 1, 0)) < 0 ? null : shape switch
     {
         Shape.Box => Box(taper, outline: true),
-        Shape.Sphere => Sphere(0f),
-        Shape.Capsule => Sphere(0.5f),
-        Shape.Cylinder => Cylinder(taper, outline: true),
-        Shape.Cone => Cone(outline: true),
+        Shape.Sphere => Sphere(0f, detail),
+        Shape.Capsule => Sphere(0.5f, detail),
+        Shape.Cylinder => Cylinder(taper, outline: true, RoundSegments[detail]),
+        Shape.Cone => Cone(outline: true, RoundSegments[detail]),
         _ => null,
     };
 
@@ -112,27 +119,28 @@ internal static class ShapeMeshes
     private static Vector3 Sign(Vector3 v) => new(MathF.Sign(v.X), MathF.Sign(v.Y), MathF.Sign(v.Z));
 
     /// <summary>A sphere of diameter 1, or with <paramref name="stretch"/> a capsule whose halves sit that far from the middle.</summary>
-    private static MeshData Sphere(float stretch)
+    private static MeshData Sphere(float stretch, int detail)
     {
         var m = new MeshData();
-        int rings = stretch > 0f ? SphereRings + 1 : SphereRings;
+        int sphereRings = SphereRings[detail], sphereSegments = SphereSegments[detail];
+        int rings = stretch > 0f ? sphereRings + 1 : sphereRings;
         for (int r = 0; r <= rings; r++)
         {
             // A capsule repeats the equator ring, once for each half.
-            int k = stretch > 0f && r > SphereRings / 2 ? r - 1 : r;
-            float phi = MathF.PI * k / SphereRings;
+            int k = stretch > 0f && r > sphereRings / 2 ? r - 1 : r;
+            float phi = MathF.PI * k / sphereRings;
             float y = MathF.Cos(phi), ring = MathF.Sin(phi);
-            float offset = stretch > 0f ? (r <= SphereRings / 2 ? stretch : -stretch) : 0f;
-            for (int s = 0; s <= SphereSegments; s++)
+            float offset = stretch > 0f ? (r <= sphereRings / 2 ? stretch : -stretch) : 0f;
+            for (int s = 0; s <= sphereSegments; s++)
             {
-                float theta = MathF.Tau * s / SphereSegments;
+                float theta = MathF.Tau * s / sphereSegments;
                 var n = new Vector3(ring * MathF.Cos(theta), y, ring * MathF.Sin(theta));
-                m.AddVertex(n * 0.5f + new Vector3(0f, offset, 0f), n, new Vector2(s / (float)SphereSegments, r / (float)rings));
+                m.AddVertex(n * 0.5f + new Vector3(0f, offset, 0f), n, new Vector2(s / (float)sphereSegments, r / (float)rings));
             }
         }
-        int row = SphereSegments + 1;
+        int row = sphereSegments + 1;
         for (int r = 0; r < rings; r++)
-            for (int s = 0; s < SphereSegments; s++)
+            for (int s = 0; s < sphereSegments; s++)
             {
                 int a = r * row + s, b = a + 1, c = a + row + 1, d = a + row;
                 // The first and last bands touch a pole, where one of the two triangles has no area.
@@ -142,10 +150,9 @@ internal static class ShapeMeshes
         return m;
     }
 
-    private static MeshData Cylinder(Vector2 taper, bool outline)
+    private static MeshData Cylinder(Vector2 taper, bool outline, int n)
     {
         var m = new MeshData();
-        int n = RoundSegments;
         float slopeX = (taper.X - 1f) * 0.5f, slopeZ = (taper.Y - 1f) * 0.5f;
         int side = m.VertexCount;
         for (int s = 0; s <= n; s++)
@@ -181,10 +188,9 @@ internal static class ShapeMeshes
         return m;
     }
 
-    private static MeshData Cone(bool outline)
+    private static MeshData Cone(bool outline, int n)
     {
         var m = new MeshData();
-        int n = RoundSegments;
         for (int s = 0; s < n; s++)
         {
             float a0 = MathF.Tau * s / n, a1 = MathF.Tau * (s + 1) / n, am = (a0 + a1) * 0.5f;

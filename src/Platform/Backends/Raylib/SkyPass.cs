@@ -1,7 +1,7 @@
 using System;
 using System.Numerics;
 using Rl = Raylib_cs.Raylib;
-using RlColor = Raylib_cs.Color;
+using Rlgl = Raylib_cs.Rlgl;
 using RlShader = Raylib_cs.Shader;
 using UniformType = Raylib_cs.ShaderUniformDataType;
 
@@ -10,14 +10,15 @@ namespace Sidestrike.Platform.Raylib;
 /// <summary>
 /// Fills the frame with the sky: each pixel's view ray picks its colour by elevation, from the horizon
 /// colour at eye level through the gradient's bottom to its top, so the sky holds still as the view tilts.
+/// Drawn after the opaque scene, so only the pixels left uncovered pay for it.
 /// </summary>
 internal sealed unsafe class SkyPass : IDisposable
 {
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        // Corners come in clip space; the sky sits just in front of the far plane, behind everything drawn.
+        void main() { gl_Position = vec4(vertexPosition.xy, 0.99999, 1.0); }
         """;
 
     private const string FragmentSource = """
@@ -74,7 +75,13 @@ internal sealed unsafe class SkyPass : IDisposable
         Set(skyBottom, LitShader.ToVector3(sky.GetColor(RenderSettings.SkyBottomProperty)));
         Set(skyHorizon, LitShader.ToVector3(horizon));
         Rl.BeginShaderMode(shader);
-        Rl.DrawRectangle(0, 0, width, height, RlColor.White);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin(Raylib_cs.DrawMode.Quads);
+        Rlgl.Vertex3f(-1f, 1f, 0f);
+        Rlgl.Vertex3f(-1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, 1f, 0f);
+        Rlgl.End();
         Rl.EndShaderMode();
     }
 

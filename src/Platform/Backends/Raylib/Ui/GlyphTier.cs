@@ -1,10 +1,8 @@
 namespace Sidestrike.Platform.Raylib;
 
 /// <summary>A face rasterised at one size, with its glyphs in the atlas' character order.</summary>
-internal sealed class GlyphTier(bool bold, float emPixels, float outlinePixels, Glyph[] glyphs)
+internal sealed class GlyphTier(float emPixels, float outlinePixels, Glyph[] glyphs)
 {
-    public bool Bold { get; } = bold;
-
     /// <summary>Pixels per em at which the glyphs were drawn.</summary>
     public float EmPixels { get; } = emPixels;
 

@@ -14,10 +14,10 @@ internal sealed class ImagePainter(UiBatch batch, ShapePainter shapes, TextureCa
     private const float ShadowSoftness = 7f;
     private const float LipDepth = 12f;
     private const float InkOutline = 4.5f;
-    private const float GlowReach = 7f;
+    private const float GlowReach = 12f;
     private const float RimWidth = 3f;
     private const float Feather = 1f;
-    private static readonly Color Glow = UiStyle.Gold.WithAlpha(0.8f);
+    private static readonly Color Glow = UiStyle.Gold.WithAlpha(0.9f);
     private readonly Vector2[] outer = new Vector2[512];
     private readonly Vector2[] inner = new Vector2[512];
     private readonly Vector2[] clipped = new Vector2[520];
@@ -66,8 +66,7 @@ internal sealed class ImagePainter(UiBatch batch, ShapePainter shapes, TextureCa
         float a = alpha * face.A;
 
         Rounded(Offset(r, 0f, -ShadowDrop * u), radius, Paint.Flat(UiStyle.PanelShadow.WithAlpha(UiStyle.PanelShadow.A * a)), ShadowSoftness * u);
-        if (state == SelectionState.Pressed)
-            Rounded(Grow(r, GlowReach * u * 0.5f), radius + GlowReach * u * 0.5f, Paint.Flat(Glow.WithAlpha(Glow.A * a)), GlowReach * u);
+        if (state == SelectionState.Pressed) Halo(r, radius, GlowReach * u, Glow.WithAlpha(Glow.A * a));
         Rounded(r, radius, Paint.Flat(UiStyle.Ink.WithAlpha(a)), Feather);
         var body = Grow(r, -ink);
         float innerRadius = MathF.Max(0f, radius - ink);
@@ -88,8 +87,7 @@ internal sealed class ImagePainter(UiBatch batch, ShapePainter shapes, TextureCa
     private void Flat(Image image, Rect r, float u, float alpha, SelectionState state)
     {
         float radius = Radius(image, r, u);
-        if (state == SelectionState.Pressed)
-            Rounded(Grow(r, GlowReach * u * 0.5f), radius + GlowReach * u * 0.5f, Paint.Flat(Glow.WithAlpha(Glow.A * alpha)), GlowReach * u);
+        if (state == SelectionState.Pressed) Halo(r, radius, GlowReach * u, Glow.WithAlpha(Glow.A * alpha));
         Plain(image, r, u, state == SelectionState.Disabled ? alpha * 0.5f : alpha);
         if (state == SelectionState.Highlighted) Rounded(r, radius, Paint.Flat(Color.White.WithAlpha(0.07f * alpha)), Feather);
         if (state == SelectionState.Pressed)
@@ -185,6 +183,16 @@ internal sealed class ImagePainter(UiBatch batch, ShapePainter shapes, TextureCa
             return;
         }
         if (sprite == null || sprite.Shape == SpriteShape.RoundedRect) Band(r, Radius(image, r, u), width, c);
+    }
+
+    /// <summary>A glow fading out over <paramref name="reach"/> pixels around a rounded rect, outside it only.</summary>
+    private void Halo(Rect r, float radius, float reach, Color c)
+    {
+        radius = MathF.Min(radius, MathF.Min(r.Width, r.Height) * 0.5f);
+        int segments = Math.Max(1, UiBatch.CornerSegments(radius + reach));
+        int n = UiBatch.RoundedRect(r, radius, inner, segments, dedup: false);
+        int m = UiBatch.RoundedRect(Grow(r, reach), radius + reach, outer, segments, dedup: false);
+        batch.FillHalo(inner.AsSpan(0, n), outer.AsSpan(0, Math.Min(n, m)), c);
     }
 
     private void Rounded(Rect r, float radius, in Paint paint, float feather)

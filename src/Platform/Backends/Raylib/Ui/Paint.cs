@@ -9,8 +9,6 @@ internal readonly record struct Paint(Color Top, Color Bottom, float Y0, float Y
 
     public bool IsFlat => Top == Bottom;
 
-    public Paint Times(float alpha) => new(Top.WithAlpha(Top.A * alpha), Bottom.WithAlpha(Bottom.A * alpha), Y0, Y1);
-
     public Color At(float y)
     {
         if (IsFlat || Y1 <= Y0) return Top;

@@ -222,17 +222,25 @@ internal sealed class ShapePainter(UiBatch batch)
         return p;
     }
 
+    /// <summary>Two round lobes and the lines from the tip that touch them.</summary>
     private static Vector2[] MakeHeart()
     {
-        const int n = 48;
-        var p = new Vector2[n];
-        for (int i = 0; i < n; i++)
+        const int perLobe = 20;
+        const float r = 0.235f, cx = 0.22f, cy = 0.64f;
+        var tip = new Vector2(0.5f, 0.06f);
+        // The lobes meet above the middle; the tip's tangents touch each lobe on its outer side.
+        float cusp = MathF.Atan2(MathF.Sqrt(r * r - cx * cx), -cx);
+        var toTip = tip - new Vector2(0.5f + cx, cy);
+        float touch = MathF.Atan2(toTip.Y, toTip.X) + MathF.Acos(r / toTip.Length());
+        var p = new Vector2[perLobe * 2 + 1];
+        p[0] = tip;
+        for (int i = 0; i < perLobe; i++)
         {
-            float t = MathF.Tau * i / n;
-            float s = MathF.Sin(t);
-            float x = 16f * s * s * s;
-            float y = 13f * MathF.Cos(t) - 5f * MathF.Cos(2f * t) - 2f * MathF.Cos(3f * t) - MathF.Cos(4f * t);
-            p[i] = new Vector2(0.5f + x / 34f, 0.5f + (y + 2.5f) / 31f);
+            float a = touch + (cusp - touch) * i / (perLobe - 1);
+            var right = new Vector2(0.5f + cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r);
+            p[1 + i] = right;
+            // The left lobe mirrors the right one, walked backwards to keep going round.
+            p[p.Length - 1 - i] = new Vector2(1f - right.X, right.Y);
         }
         return p;
     }

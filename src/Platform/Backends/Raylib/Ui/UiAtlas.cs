@@ -235,7 +235,7 @@ internal sealed class UiAtlas : IDisposable
         var bold = new List<GlyphTier>();
         var regular = new List<GlyphTier>();
         foreach (var t in tiers)
-            (t.Bold ? bold : regular).Add(new GlyphTier(t.Bold, t.Em, t.Outline, t.Glyphs));
+            (t.Bold ? bold : regular).Add(new GlyphTier(t.Em, t.Outline, t.Glyphs));
         var white = new Vector2(WhiteSize * 0.5f / AtlasWidth, WhiteSize * 0.5f / height);
         return new UiAtlas(bold.ToArray(), regular.ToArray(), lineHeightEm, tex, white, source);
     }

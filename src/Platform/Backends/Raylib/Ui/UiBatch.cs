@@ -7,8 +7,9 @@ namespace Sidestrike.Platform.Raylib;
 /// <summary>
 /// Emits all UI geometry as rlgl quads (a triangle repeats its last vertex) of one texture: the atlas, whose
 /// white block paints shapes, so panels and text share one draw. Quads are raylib's own mode: rlgl keeps the
-/// bound texture across <c>rlBegin</c> only while the mode stays the same. Takes UI coordinates (pixels, origin bottom-left, y up). Shapes
-/// get an anti-aliasing fringe instead of multisampling: a ring that fades to clear over <c>feather</c> pixels.
+/// bound texture across <c>rlBegin</c> only while the mode stays the same. Takes UI coordinates (pixels,
+/// origin bottom-left, y up). Shapes get an anti-aliasing fringe instead of multisampling: a ring that fades
+/// to clear over <c>feather</c> pixels.
 /// </summary>
 internal sealed class UiBatch
 {
@@ -20,7 +21,7 @@ internal sealed class UiBatch
     private uint atlas;
     private Vector2 white;
     private float kx = 1f, ky = 1f, screenHeight;
-    private uint lastColor;
+    private uint lastColor, flatSolid, flatClear;
     private bool colorSet;
 
     public void Begin(uint atlasTexture, Vector2 whiteUv, int width, int height, int screenWidth, int screenHeight)
@@ -41,9 +42,7 @@ internal sealed class UiBatch
     public void End()
     {
         Rlgl.End();
-        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Rlgl.DrawRenderBatchActive();
-        DebugFlush += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
     }
@@ -98,14 +97,14 @@ internal sealed class UiBatch
     {
         int n = points.Length;
         if (n < 3) return;
-        Rlgl.TexCoord2f(white.X, white.Y);
+        Prepare(paint);
         var centre = Vector2.Zero;
         for (int i = 0; i < n; i++) centre += points[i];
         centre /= n;
         ComputeMiters(points, miters);
         float h = feather * 0.5f;
         for (int i = 0; i < n; i++) innerRing[i] = points[i] - miters[i] * h;
-        var cc = paint.At(centre.Y);
+        uint cc = Pack(paint.At(centre.Y));
         // One quad covers two triangles of the fan: (c, i, i+1) and (c, i+1, i+2).
         for (int i = 0; i < n; i += 2)
         {
@@ -125,15 +124,30 @@ internal sealed class UiBatch
         }
     }
 
+    /// <summary>A glow between two rings of the same vertex count: solid at <paramref name="inner"/>, clear at <paramref name="outer"/>.</summary>
+    public void FillHalo(ReadOnlySpan<Vector2> inner, ReadOnlySpan<Vector2> outer, Color c)
+    {
+        int n = Math.Min(outer.Length, inner.Length);
+        if (n < 2) return;
+        Prepare(Paint.Flat(c));
+        for (int i = 0; i < n; i++)
+        {
+            int j = i + 1 == n ? 0 : i + 1;
+            SetColor(flatSolid); V(inner[i].X, inner[i].Y);
+            SetColor(flatClear); V(outer[i].X, outer[i].Y); V(outer[j].X, outer[j].Y);
+            SetColor(flatSolid); V(inner[j].X, inner[j].Y);
+        }
+    }
+
     /// <summary>Fills the fan from <paramref name="centre"/> to an open rim; only the rim gets a fringe (pies, radial fills).</summary>
     public void FillFan(Vector2 centre, ReadOnlySpan<Vector2> rim, in Paint paint, float feather = 1f)
     {
         int n = rim.Length;
         if (n < 2) return;
-        Rlgl.TexCoord2f(white.X, white.Y);
+        Prepare(paint);
         ComputeMiters(rim, miters, closed: false);
         float h = feather * 0.5f;
-        var cc = paint.At(centre.Y);
+        uint cc = Pack(paint.At(centre.Y));
         for (int i = 0; i < n - 1; i++)
         {
             var ia = rim[i] - miters[i] * h;
@@ -151,7 +165,7 @@ internal sealed class UiBatch
     {
         int n = Math.Min(outer.Length, inner.Length);
         if (n < 2) return;
-        Rlgl.TexCoord2f(white.X, white.Y);
+        Prepare(paint);
         ComputeMiters(outer, miters, closed);
         ComputeMiters(inner, innerMiters, closed);
         float h = feather * 0.5f;
@@ -300,13 +314,31 @@ internal sealed class UiBatch
 
     private void Vc(Vector2 p, in Paint paint, bool clear = false)
     {
-        var c = paint.At(p.Y);
-        SetColor(clear ? c.WithAlpha(0f) : c);
+        if (paint.IsFlat) SetColor(clear ? flatClear : flatSolid);
+        else
+        {
+            var c = paint.At(p.Y);
+            SetColor(Pack(clear ? c.WithAlpha(0f) : c));
+        }
         V(p.X, p.Y);
     }
 
-    public static int DebugVerts; public static long DebugFlush;
-    private void V(float x, float y) { DebugVerts++; Rlgl.Vertex2f(x * kx, (screenHeight - y) * ky); }
+    /// <summary>Packs a flat paint's colours once per shape rather than once per vertex.</summary>
+    private void Prepare(in Paint paint)
+    {
+        Rlgl.TexCoord2f(white.X, white.Y);
+        if (!paint.IsFlat) return;
+        flatSolid = Pack(paint.Top);
+        flatClear = flatSolid & 0xFFFFFF00u;
+    }
+
+    private static uint Pack(Color c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return (uint)(r << 24 | g << 16 | b << 8 | a);
+    }
+
+    private void V(float x, float y) => Rlgl.Vertex2f(x * kx, (screenHeight - y) * ky);
 
     private void Vt(float x, float y, float u, float v)
     {
@@ -314,13 +346,13 @@ internal sealed class UiBatch
         V(x, y);
     }
 
-    private void SetColor(Color c)
+    private void SetColor(Color c) => SetColor(Pack(c));
+
+    private void SetColor(uint packed)
     {
-        var (r, g, b, a) = c.ToBytes();
-        uint packed = (uint)(r << 24 | g << 16 | b << 8 | a);
         if (colorSet && packed == lastColor) return;
         lastColor = packed;
         colorSet = true;
-        Rlgl.Color4ub(r, g, b, a);
+        Rlgl.Color4ub((byte)(packed >> 24), (byte)(packed >> 16), (byte)(packed >> 8), (byte)packed);
     }
 }

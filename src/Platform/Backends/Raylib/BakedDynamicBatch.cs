@@ -1,0 +1,106 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+
+namespace Sidestrike.Platform.Raylib;
+
+/// <summary>
+/// A <see cref="DynamicBatch"/> merged into chunks whose vertices carry their part's slot; each frame the
+/// parts' transforms and material values fill the slot table. Parts that are see-through or textured are
+/// left out here and drawn on their own.
+/// </summary>
+internal sealed class BakedDynamicBatch : IDisposable
+{
+    private readonly List<BakedChunk> chunks = new();
+    private readonly List<ShapeRenderer> loose = new();
+    private readonly Vector4[] table = new Vector4[LitShader.SlotsPerDraw * LitShader.VectorsPerSlot];
+
+    public int Version { get; private set; } = int.MinValue;
+    public IReadOnlyList<BakedChunk> Chunks => chunks;
+    /// <summary>Parts drawn alone: see-through or textured ones.</summary>
+    public IReadOnlyList<ShapeRenderer> Loose => loose;
+
+    public static bool Mergeable(Material m) => !m.Transparent && m.MainTexture == null;
+
+    public bool IsStale(DynamicBatch batch)
+    {
+        if (batch.Version != Version) return true;
+        foreach (var chunk in chunks)
+            for (int i = 0; i < chunk.Parts.Length; i++)
+            {
+                var m = chunk.Parts[i].SharedMaterial;
+                if (m.Outline != chunk.Outlined[i] || !Mergeable(m) || chunk.Parts[i].Transform.LocalScale != chunk.Scales[i]) return true;
+            }
+        foreach (var r in loose)
+            if (Mergeable(r.SharedMaterial)) return true;
+        return false;
+    }
+
+    public void Bake(DynamicBatch batch, MeshLibrary library)
+    {
+        Dispose();
+        var pending = new List<ShapeRenderer>();
+        foreach (var r in batch.Renderers)
+        {
+            if (Mergeable(r.SharedMaterial)) pending.Add(r);
+            else loose.Add(r);
+        }
+        for (int start = 0; start < pending.Count; start += LitShader.SlotsPerDraw)
+        {
+            int n = Math.Min(LitShader.SlotsPerDraw, pending.Count - start);
+            var parts = new ShapeRenderer[n];
+            var outlined = new bool[n];
+            var scales = new Vector3[n];
+            var surface = new MeshData();
+            var hull = new MeshData();
+            for (int slot = 0; slot < n; slot++)
+            {
+                var r = pending[start + slot];
+                parts[slot] = r;
+                var scale = r.Transform.LocalScale;
+                scales[slot] = scale;
+                float size = MeshLibrary.SizeOf(r.Transform.LocalToWorld);
+                surface.AppendScaled(library.Get(r.Shape, r.Taper, size).SurfaceData, scale, slot, pushDirections: false);
+                outlined[slot] = r.SharedMaterial.Outline;
+                if (!outlined[slot]) continue;
+                var hullData = MeshLibrary.HullData(r.Shape, r.Taper, size);
+                if (hullData != null) hull.AppendScaled(hullData, scale, slot, pushDirections: true);
+            }
+            chunks.Add(new BakedChunk(parts, outlined, scales, new GpuMesh(surface), hull.VertexCount > 0 ? new GpuMesh(hull) : null));
+        }
+        Version = batch.Version;
+    }
+
+    /// <summary>Fills the slot table of <paramref name="chunk"/> for this frame.</summary>
+    public ReadOnlySpan<Vector4> Table(BakedChunk chunk)
+    {
+        var parts = chunk.Parts;
+        for (int slot = 0; slot < parts.Length; slot++)
+        {
+            var r = parts[slot];
+            var t = r.Transform;
+            var s = t.LocalScale;
+            // The part's own stretch is baked into its vertices; the table carries the rest of its world matrix.
+            var m = Matrix4x4.CreateScale(1f / MeshData.SafeScale(s.X), 1f / MeshData.SafeScale(s.Y), 1f / MeshData.SafeScale(s.Z)) * t.LocalToWorld;
+            var mat = r.SharedMaterial;
+            var c = mat.Color;
+            var e = mat.EmissionValue;
+            int k = slot * LitShader.VectorsPerSlot;
+            bool shown = r.IsActiveAndEnabled;
+            table[k] = shown ? new Vector4(m.M11, m.M21, m.M31, m.M41) : Vector4.Zero;
+            table[k + 1] = shown ? new Vector4(m.M12, m.M22, m.M32, m.M42) : Vector4.Zero;
+            table[k + 2] = shown ? new Vector4(m.M13, m.M23, m.M33, m.M43) : Vector4.Zero;
+            table[k + 3] = new Vector4(c.R, c.G, c.B, c.A);
+            table[k + 4] = new Vector4(e.R, e.G, e.B, mat.Specular ? 1f : 0f);
+            table[k + 5] = new Vector4(mat.FlashValue, mat.FadeValue, mat.Unlit ? 1f : 0f, mat.RimStrength);
+        }
+        return table.AsSpan(0, parts.Length * LitShader.VectorsPerSlot);
+    }
+
+    public void Dispose()
+    {
+        foreach (var c in chunks) c.Dispose();
+        chunks.Clear();
+        loose.Clear();
+    }
+}

@@ -23,20 +23,17 @@ public static class GalleryWidgets
     /// <summary>Builds the gallery's canvas and widgets on the current runtime.</summary>
     public static void Build()
     {
-        // The screens were drawn for a phone held upright; a portrait window stacks what a landscape one spreads.
-        bool portrait = Screen.Height > Screen.Width;
         var canvas = new SceneObject("Gallery Canvas").AddComponent<Canvas>();
         var root = canvas.Transform;
 
         PauseButton(root);
         MoneyPill(root);
-        LevelBar(root, portrait);
-        SettingsPanel(root, portrait);
-        StartButton(root, portrait);
-        var size = portrait ? new Vector2(470f, 290f) : new Vector2(380f, 230f);
-        TapButton(root, "Left Button", "LEFT", SpriteShape.ArrowLeft, BottomLeft, new Vector2(36f, 40f), size);
-        TapButton(root, "Right Button", "RIGHT", SpriteShape.ArrowRight, BottomRight, new Vector2(-36f, 40f), size);
-        SuperButton(root, portrait ? new Vector2(-70f, 40f + size.Y + 60f) : new Vector2(-36f - size.X - 40f, 70f));
+        LevelBar(root);
+        SettingsPanel(root);
+        StartButton(root);
+        TapButton(root, "Left Button", "LEFT", SpriteShape.ArrowLeft, BottomLeft, new Vector2(36f, 40f));
+        TapButton(root, "Right Button", "RIGHT", SpriteShape.ArrowRight, BottomRight, new Vector2(-36f, 40f));
+        SuperButton(root);
         HeroHealthBar(root);
     }
 
@@ -51,14 +48,16 @@ public static class GalleryWidgets
     private static void MoneyPill(Transform root)
     {
         var pill = Widget(root, "Money", TopRight, TopRight, new Vector2(-36f, -40f), new Vector2(350f, 92f));
+        var amount = Label(pill.Transform, "$ 1,250", 44f, TextAnchor.MiddleLeft);
+        amount.RectTransform.Stretch(left: 98f, right: 76f);
+        // The pill grows with the amount: coin, text, plus.
+        pill.GetComponent<RectTransform>()!.SizeDelta = new Vector2(98f + amount.PreferredWidth + 84f, 92f);
         var back = Fill(pill, Panel, 46f);
         back.Shadow = true;
         back.OutlineColor = Hairline;
         back.OutlineWidth = 2f;
         var coin = Icon(pill.Transform, SpriteShape.Coin, Color.White, Vector2.Zero, 74f);
         Place(coin, Left, Left, new Vector2(10f, 0f), new Vector2(74f, 74f));
-        var amount = Label(pill.Transform, "$ 1,250", 44f, TextAnchor.MiddleLeft);
-        amount.RectTransform.Stretch(left: 98f, right: 76f);
         var plus = Widget(pill.Transform, "Add Money", Right, Right, new Vector2(-12f, 0f), new Vector2(58f, 58f));
         var plusFace = Circle(plus, Go);
         plusFace.OutlineColor = Color.White;
@@ -67,9 +66,11 @@ public static class GalleryWidgets
         Icon(plus.Transform, SpriteShape.Plus, Color.White, Vector2.Zero, 36f);
     }
 
-    private static void LevelBar(Transform root, bool portrait)
+    private static void LevelBar(Transform root)
     {
-        var group = Widget(root, "Level", TopCentre, TopCentre, new Vector2(0f, portrait ? -170f : -22f), new Vector2(720f, 170f));
+        var group = Widget(root, "Level", TopCentre, TopCentre, new Vector2(0f, -22f), new Vector2(720f, 170f));
+        // In portrait the money pill takes the top row, so the level goes below it.
+        Orient(group, null, RectPlacement.At(TopCentre, new Vector2(0f, -170f), new Vector2(720f, 170f)));
         var label = Label(group.Transform, "LEVEL 12", 66f, TextAnchor.MiddleCenter);
         Place(label, TopCentre, TopCentre, Vector2.Zero, new Vector2(720f, 90f));
 
@@ -92,20 +93,20 @@ public static class GalleryWidgets
         Icon(badge.Transform, SpriteShape.Skull, Color.White, Vector2.Zero, 50f);
     }
 
-    private static void SettingsPanel(Transform root, bool portrait)
+    /// <summary>A strip under the level bar in landscape, a panel in the sky in portrait: never over the fighters.</summary>
+    private static void SettingsPanel(Transform root)
     {
-        var panel = portrait
-            ? Widget(root, "Settings", TopCentre, TopCentre, new Vector2(0f, -400f), new Vector2(640f, 420f))
-            : Widget(root, "Settings", Left, Left, new Vector2(40f, 120f), new Vector2(600f, 420f));
+        var panel = Widget(root, "Settings", TopCentre, TopCentre, new Vector2(0f, -206f), new Vector2(1500f, 124f));
+        Orient(panel, null, RectPlacement.At(TopCentre, new Vector2(0f, -400f), new Vector2(640f, 420f)));
         var back = Fill(panel, Panel, 30f);
         back.Shadow = true;
         back.OutlineColor = Hairline;
         back.OutlineWidth = 2f;
         var title = Label(panel.Transform, "SETTINGS", 46f, TextAnchor.MiddleCenter);
-        Place(title, TopCentre, TopCentre, new Vector2(0f, -18f), new Vector2(560f, 64f));
+        Orient(title.SceneObject, RowStart(30f, 290f, 64f), RectPlacement.At(TopCentre, new Vector2(0f, -18f), new Vector2(560f, 64f)));
 
-        RowLabel(panel.Transform, "Music", -124f);
-        var slider = Widget(panel.Transform, "Music Slider", TopRight, Right, new Vector2(-44f, -124f), new Vector2(300f, 30f));
+        RowLabel(panel.Transform, "Music", 350f, 130f, -124f);
+        var slider = Control(panel.Transform, "Music Slider", 490f, -124f, new Vector2(250f, 30f));
         var track = Fill(slider, Color.FromHex("#0F1430").WithAlpha(0.75f), 15f);
         track.OutlineColor = Ink;
         track.OutlineWidth = 3f;
@@ -127,8 +128,8 @@ public static class GalleryWidgets
         s.HandleRect = handle.GetComponent<RectTransform>();
         s.Value = 0.7f;
 
-        RowLabel(panel.Transform, "Vibration", -218f);
-        var toggle = Widget(panel.Transform, "Vibration Toggle", TopRight, Right, new Vector2(-44f, -218f), new Vector2(70f, 70f));
+        RowLabel(panel.Transform, "Vibration", 790f, 200f, -218f);
+        var toggle = Control(panel.Transform, "Vibration Toggle", 1000f, -218f, new Vector2(70f, 70f));
         var box = Fill(toggle, Card, 18f);
         box.OutlineColor = Ink;
         box.OutlineWidth = 5f;
@@ -138,8 +139,8 @@ public static class GalleryWidgets
         t.Graphic = check;
         t.IsOn = true;
 
-        RowLabel(panel.Transform, "Name", -312f);
-        var field = Widget(panel.Transform, "Name Field", TopRight, Right, new Vector2(-44f, -312f), new Vector2(300f, 70f));
+        RowLabel(panel.Transform, "Name", 1110f, 110f, -312f);
+        var field = Control(panel.Transform, "Name Field", 1245f, -312f, new Vector2(230f, 70f));
         var fieldBack = Fill(field, Card, 18f);
         fieldBack.OutlineColor = Ink;
         fieldBack.OutlineWidth = 4f;
@@ -160,33 +161,39 @@ public static class GalleryWidgets
         input.CharacterLimit = 12;
     }
 
-    private static void StartButton(Transform root, bool portrait)
+    private static void StartButton(Transform root)
     {
-        var button = Widget(root, "Start Button", BottomCentre, BottomCentre, new Vector2(0f, portrait ? 420f : 60f), new Vector2(540f, 140f));
+        var button = Widget(root, "Start Button", BottomCentre, BottomCentre, new Vector2(0f, 60f), new Vector2(540f, 140f));
+        Orient(button, null, RectPlacement.At(BottomCentre, new Vector2(0f, 380f), new Vector2(540f, 140f)));
         var face = Fill(button, Go, 40f);
         button.AddComponent<Button>().TargetGraphic = face;
         var label = Label(button.Transform, "START", 72f, TextAnchor.MiddleCenter);
         label.RectTransform.Stretch();
     }
 
-    private static void TapButton(Transform root, string name, string caption, SpriteShape arrow, Vector2 corner, Vector2 position, Vector2 size)
+    private static void TapButton(Transform root, string name, string caption, SpriteShape arrow, Vector2 corner, Vector2 position)
     {
-        var button = Widget(root, name, corner, corner, position, size);
+        var button = Widget(root, name, corner, corner, position, new Vector2(380f, 230f));
+        Orient(button, null, RectPlacement.At(corner, position, new Vector2(470f, 290f)));
         var face = Fill(button, TapFace, 44f);
         face.OutlineColor = TapBorder;
         face.OutlineWidth = 6f;
         var b = button.AddComponent<Button>();
         b.Style = ButtonStyle.Flat;
         b.TargetGraphic = face;
-        var icon = Icon(button.Transform, arrow, Color.White, new Vector2(0f, size.Y * 0.1f), size.Y * 0.5f);
+        // Arrow and caption scale with the button: icons keep their square inside any rect.
+        var icon = Icon(button.Transform, arrow, Color.White, Vector2.Zero, 0f);
+        Span(icon.RectTransform, new Vector2(0.2f, 0.34f), new Vector2(0.8f, 0.9f));
         icon.Shadow = true;
         var label = Label(button.Transform, caption, 40f, TextAnchor.MiddleCenter);
-        Place(label, BottomCentre, BottomCentre, new Vector2(0f, size.Y * 0.08f), new Vector2(size.X, 56f));
+        Span(label.RectTransform, new Vector2(0f, 0.04f), new Vector2(1f, 0.34f));
     }
 
-    private static void SuperButton(Transform root, Vector2 position)
+    /// <summary>Beside RIGHT in landscape, above it in portrait.</summary>
+    private static void SuperButton(Transform root)
     {
-        var button = Widget(root, "Super Button", BottomRight, BottomRight, position, new Vector2(176f, 176f));
+        var button = Widget(root, "Super Button", BottomRight, BottomRight, new Vector2(-456f, 70f), new Vector2(176f, 176f));
+        Orient(button, null, RectPlacement.At(BottomRight, new Vector2(-60f, 380f), new Vector2(176f, 176f)));
         var disc = Circle(button, Color.FromHex("#2E3566"));
         disc.OutlineColor = Ink;
         disc.OutlineWidth = 8f;
@@ -243,10 +250,43 @@ public static class GalleryWidgets
         heart.Shadow = true;
     }
 
-    private static void RowLabel(Transform panel, string caption, float y)
+    /// <summary>A row's caption: along the strip at <paramref name="x"/> in landscape, stacked at <paramref name="y"/> in portrait.</summary>
+    private static void RowLabel(Transform panel, string caption, float x, float width, float y)
     {
         var label = Label(panel, caption, 36f, TextAnchor.MiddleLeft);
-        Place(label, TopLeft, Left, new Vector2(44f, y), new Vector2(240f, 60f));
+        Orient(label.SceneObject, RowStart(x, width, 60f), new RectPlacement(TopLeft, TopLeft, Left, new Vector2(44f, y), new Vector2(240f, 60f)));
+    }
+
+    /// <summary>A row's control: after its caption in landscape, at the panel's right edge in portrait.</summary>
+    private static SceneObject Control(Transform panel, string name, float x, float y, Vector2 size)
+    {
+        var obj = new SceneObject(name, panel);
+        Orient(obj, RowStart(x, size.X, size.Y), new RectPlacement(TopRight, TopRight, Right, new Vector2(-44f, y), size));
+        return obj;
+    }
+
+    /// <summary>A place along the landscape strip, <paramref name="x"/> from its left edge, centred in its height.</summary>
+    private static RectPlacement RowStart(float x, float width, float height) =>
+        new(Left, Left, Left, new Vector2(x, 0f), new Vector2(width, height));
+
+    /// <summary>Places <paramref name="obj"/> by the screen's orientation; null keeps the placement it has.</summary>
+    private static void Orient(SceneObject obj, RectPlacement? landscape, RectPlacement? portrait)
+    {
+        var rt = obj.GetComponent<RectTransform>() ?? obj.AddComponent<RectTransform>();
+        landscape?.ApplyTo(rt);
+        var layout = obj.AddComponent<OrientationLayout>();
+        layout.Landscape = RectPlacement.Of(rt);
+        layout.Portrait = portrait ?? layout.Landscape;
+    }
+
+    /// <summary>Stretches <paramref name="rt"/> between two anchor points of its parent.</summary>
+    private static void Span(RectTransform rt, Vector2 min, Vector2 max)
+    {
+        rt.AnchorMin = min;
+        rt.AnchorMax = max;
+        rt.Pivot = Centre;
+        rt.AnchoredPosition = Vector2.Zero;
+        rt.SizeDelta = Vector2.Zero;
     }
 
     private static SceneObject Widget(Transform parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)

@@ -10,7 +10,7 @@ public abstract class Graphic : Component
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Whether the pointer can hit this graphic (an alpha-0 graphic still can).</summary>
-    public virtual bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget { get; set; } = true;
 
     public RectTransform RectTransform => rect ??= RectTransform.Require(SceneObject);
 

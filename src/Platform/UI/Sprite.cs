@@ -26,9 +26,6 @@ public sealed class Sprite
 
     public SpriteShape Shape { get; }
 
-    /// <summary>Width over height: the texture's, or 1 for a shape.</summary>
-    public float Aspect => Texture == null ? 1f : Texture.Width / (float)Texture.Height;
-
     /// <summary>The shared sprite of a built-in shape.</summary>
     public static Sprite Of(SpriteShape shape)
     {

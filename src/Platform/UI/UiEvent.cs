@@ -10,8 +10,6 @@ public sealed class UiEvent
     private Action[] snapshot = [];
     private bool invoking;
 
-    public int ListenerCount => listeners.Count;
-
     public void AddListener(Action listener) => listeners.Add(listener ?? throw new ArgumentNullException(nameof(listener)));
 
     /// <summary>Removes the last entry equal to <paramref name="listener"/>.</summary>

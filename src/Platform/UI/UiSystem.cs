@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Sidestrike.Platform;
@@ -36,6 +37,8 @@ public sealed class UiSystem
     /// <summary>How far, in pixels, a press moves before it becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
 
+    /// <summary>The drawing font's widths; null goes back to the built-in approximation.</summary>
+    [AllowNull]
     internal ITextMetrics TextMetrics
     {
         get => textMetrics;
@@ -76,9 +79,11 @@ public sealed class UiSystem
         }
     }
 
-    /// <summary>Moves world-anchored elements to their targets; the pointer and the drawing both need it first.</summary>
+    /// <summary>Places orientation-dependent and world-anchored elements; the pointer and the drawing both need it first.</summary>
     internal void PrepareFrame()
     {
+        var layouts = runtime.Registry<OrientationLayout>();
+        for (int i = 0; i < layouts.Count; i++) layouts[i].Apply();
         var anchors = runtime.Registry<WorldAnchor>();
         for (int i = 0; i < anchors.Count; i++) anchors[i].Follow();
     }

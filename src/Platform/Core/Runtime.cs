@@ -74,6 +74,8 @@ public sealed partial class Runtime : IDisposable
         if (booted) throw new InvalidOperationException("The runtime has booted already.");
         booted = true;
         current = this;
+        // Scenes lay themselves out for the screen they are built on, so read its size before the first build.
+        PollInput();
         RunStartupHooks();
         Scenes.LoadNow(firstSceneIndex);
     }
@@ -84,9 +86,7 @@ public sealed partial class Runtime : IDisposable
         current = this;
         Clock.BeginFrame(dt);
 
-        InputState.BeginPoll();
-        inputSource?.Poll(InputState);
-        InputState.EndPoll();
+        PollInput();
 
         ApplyPendingLists();
         FlushStarts();
@@ -117,6 +117,13 @@ public sealed partial class Runtime : IDisposable
 
         ProcessDestruction();
         Scenes.ApplyPending();
+    }
+
+    private void PollInput()
+    {
+        InputState.BeginPoll();
+        inputSource?.Poll(InputState);
+        InputState.EndPoll();
     }
 
     /// <summary>Saves a screenshot through the window backend; false (with a warning) when there is none.</summary>

@@ -1,0 +1,186 @@
+using System.Numerics;
+using Sidestrike.Platform;
+using static Sidestrike.Game.Ui.UiKit;
+
+namespace Sidestrike.Game.Ui;
+
+/// <summary>The widgets the fight and menu screens share, in the game's style: level bar, buttons, tap pads, super dial, bars.</summary>
+public static class HudWidgets
+{
+    public static Button PauseButton(Transform root)
+    {
+        var button = Widget(root, "Pause Button", TopLeft, TopLeft, new Vector2(36f, -36f), new Vector2(104f, 104f));
+        var face = Fill(button, UiPalette.DarkButton, 26f);
+        var b = button.AddComponent<Button>();
+        b.TargetGraphic = face;
+        Icon(button.Transform, SpriteShape.Pause, Color.White, new Vector2(0f, 0f), 50f);
+        return b;
+    }
+
+    /// <summary>The money pill top-right; returns the amount text.</summary>
+    public static Text MoneyPill(Transform root, string amountText)
+    {
+        var pill = Widget(root, "Money", TopRight, TopRight, new Vector2(-36f, -40f), new Vector2(350f, 92f));
+        var amount = Label(pill.Transform, amountText, 44f, TextAnchor.MiddleLeft);
+        amount.RectTransform.Stretch(left: 98f, right: 76f);
+        // The pill grows with the amount: coin, text, plus.
+        pill.GetComponent<RectTransform>()!.SizeDelta = new Vector2(98f + amount.PreferredWidth + 84f, 92f);
+        var back = Fill(pill, UiPalette.Panel, 46f);
+        back.Shadow = true;
+        back.OutlineColor = UiPalette.Hairline;
+        back.OutlineWidth = 2f;
+        var coin = Icon(pill.Transform, SpriteShape.Coin, Color.White, Vector2.Zero, 74f);
+        Place(coin, Left, Left, new Vector2(10f, 0f), new Vector2(74f, 74f));
+        var plus = Widget(pill.Transform, "Add Money", Right, Right, new Vector2(-12f, 0f), new Vector2(58f, 58f));
+        var plusFace = Circle(plus, UiPalette.Go);
+        plusFace.OutlineColor = Color.White;
+        plusFace.OutlineWidth = 4f;
+        plus.AddComponent<Button>().Style = ButtonStyle.Flat;
+        Icon(plus.Transform, SpriteShape.Plus, Color.White, Vector2.Zero, 36f);
+        return amount;
+    }
+
+    /// <summary>The level label with the completion bar and its boss badge, in the sky band.</summary>
+    public static (Text Label, Slider Bar) LevelBar(Transform root, string caption, float fill)
+    {
+        var group = Widget(root, "Level", TopCentre, TopCentre, new Vector2(0f, -22f), new Vector2(720f, 170f));
+        // In portrait the money pill takes the top row, so the level goes below it.
+        Orient(group, null, RectPlacement.At(TopCentre, new Vector2(0f, -170f), new Vector2(720f, 170f)));
+        var label = Label(group.Transform, caption, 66f, TextAnchor.MiddleCenter);
+        Place(label, TopCentre, TopCentre, Vector2.Zero, new Vector2(720f, 90f));
+
+        var bar = Widget(group.Transform, "Level Bar", TopCentre, TopCentre, new Vector2(-30f, -104f), new Vector2(600f, 44f));
+        var trough = Fill(bar, UiPalette.Trough, 22f);
+        trough.OutlineColor = UiPalette.Ink;
+        trough.OutlineWidth = 5f;
+        trough.Shadow = true;
+        trough.RaycastTarget = false;
+        var fillArea = Stretched(bar.Transform, "Fill", 5f);
+        var gold = Fill(fillArea, UiPalette.LevelTop, 17f);
+        gold.GradientBottom = UiPalette.LevelBottom;
+        gold.Type = ImageType.Filled;
+        gold.RaycastTarget = false;
+        var slider = bar.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.OnValueChanged.AddListener(v => gold.FillAmount = v);
+        slider.Value = fill;
+        gold.FillAmount = fill;
+
+        var badge = Widget(bar.Transform, "Boss", Right, Centre, new Vector2(34f, 0f), new Vector2(84f, 84f));
+        var red = Circle(badge, UiPalette.Danger);
+        red.OutlineColor = UiPalette.Ink;
+        red.OutlineWidth = 6f;
+        red.Shadow = true;
+        red.RaycastTarget = false;
+        Icon(badge.Transform, SpriteShape.Skull, Color.White, Vector2.Zero, 50f);
+        return (label, slider);
+    }
+
+    /// <summary>A big chunky button at the bottom centre (higher in portrait, above the thumbs).</summary>
+    public static Button BigButton(Transform root, string name, string caption, Color face, float y = 60f)
+    {
+        var button = Widget(root, name, BottomCentre, BottomCentre, new Vector2(0f, y), new Vector2(540f, 140f));
+        Orient(button, null, RectPlacement.At(BottomCentre, new Vector2(0f, y + 320f), new Vector2(540f, 140f)));
+        var image = Fill(button, face, 40f);
+        var b = button.AddComponent<Button>();
+        b.TargetGraphic = image;
+        var label = Label(button.Transform, caption, 72f, TextAnchor.MiddleCenter);
+        label.RectTransform.Stretch();
+        return b;
+    }
+
+    /// <summary>A translucent tap pad in a bottom corner; the caller adds what it does when touched.</summary>
+    public static SceneObject TapButton(Transform root, string name, string caption, SpriteShape arrow, Vector2 corner, Vector2 position)
+    {
+        var button = Widget(root, name, corner, corner, position, new Vector2(380f, 230f));
+        Orient(button, null, RectPlacement.At(corner, position, new Vector2(470f, 290f)));
+        var face = Fill(button, UiPalette.TapFace, 44f);
+        face.OutlineColor = UiPalette.TapBorder;
+        face.OutlineWidth = 6f;
+        // Arrow and caption scale with the button: icons keep their square inside any rect.
+        var icon = Icon(button.Transform, arrow, Color.White, Vector2.Zero, 0f);
+        Span(icon.RectTransform, new Vector2(0.2f, 0.34f), new Vector2(0.8f, 0.9f));
+        icon.Shadow = true;
+        var label = Label(button.Transform, caption, 40f, TextAnchor.MiddleCenter);
+        Span(label.RectTransform, new Vector2(0f, 0.04f), new Vector2(1f, 0.34f));
+        return button;
+    }
+
+    public static SceneObject LeftTapButton(Transform root) =>
+        TapButton(root, "Left Button", "LEFT", SpriteShape.ArrowLeft, BottomLeft, new Vector2(36f, 40f));
+
+    public static SceneObject RightTapButton(Transform root) =>
+        TapButton(root, "Right Button", "RIGHT", SpriteShape.ArrowRight, BottomRight, new Vector2(-36f, 40f));
+
+    /// <summary>The super dial: beside RIGHT in landscape, above it in portrait. Returns the charge ring.</summary>
+    public static Image SuperButton(Transform root, float charge)
+    {
+        var button = Widget(root, "Super Button", BottomRight, BottomRight, new Vector2(-456f, 70f), new Vector2(176f, 176f));
+        Orient(button, null, RectPlacement.At(BottomRight, new Vector2(-60f, 380f), new Vector2(176f, 176f)));
+        var disc = Circle(button, Color.FromHex("#2E3566"));
+        disc.OutlineColor = UiPalette.Ink;
+        disc.OutlineWidth = 8f;
+        disc.Shadow = true;
+        var b = button.AddComponent<Button>();
+        b.Style = ButtonStyle.Flat;
+        b.TargetGraphic = disc;
+
+        var track = Stretched(button.Transform, "Track", 8f);
+        var trackRing = Image(track, Sprite.Of(SpriteShape.Ring), Color.FromHex("#171B38"));
+        trackRing.RaycastTarget = false;
+        var chargeArea = Stretched(button.Transform, "Charge", 8f);
+        var ring = Image(chargeArea, Sprite.Of(SpriteShape.Ring), UiPalette.Gold);
+        ring.Type = ImageType.Filled;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillOrigin = 2;
+        ring.FillAmount = charge;
+        ring.RaycastTarget = false;
+
+        var bolt = Icon(button.Transform, SpriteShape.Bolt, UiPalette.Gold, new Vector2(0f, 14f), 66f);
+        bolt.Shadow = true;
+        var percent = Label(button.Transform, ((int)(charge * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%", 28f, TextAnchor.MiddleCenter);
+        Place(percent, Centre, Centre, new Vector2(0f, -38f), new Vector2(120f, 36f));
+        var caption = Label(button.Transform, "SUPER", 36f, TextAnchor.MiddleCenter);
+        Place(caption, BottomCentre, TopCentre, new Vector2(0f, -4f), new Vector2(200f, 48f));
+        return ring;
+    }
+
+    /// <summary>A health bar with a heart that follows <paramref name="target"/> over its head; returns the fill and the bar object.</summary>
+    public static (Image Fill, SceneObject Bar) HealthBar(Transform root, Transform target, Vector3 offset, float fill)
+    {
+        var bar = Widget(root, target.SceneObject.Name + " Health", BottomLeft, Centre, Vector2.Zero, new Vector2(250f, 40f));
+        var anchor = bar.AddComponent<WorldAnchor>();
+        anchor.Target = target;
+        anchor.WorldOffset = offset;
+        var trough = Fill(bar, UiPalette.Trough, 20f);
+        trough.OutlineColor = UiPalette.Ink;
+        trough.OutlineWidth = 5f;
+        trough.Shadow = true;
+        trough.RaycastTarget = false;
+        var fillArea = Stretched(bar.Transform, "Fill", 5f);
+        var green = Fill(fillArea, UiPalette.HealthTop, 15f);
+        green.GradientBottom = UiPalette.HealthBottom;
+        green.Type = ImageType.Filled;
+        green.FillAmount = fill;
+        green.RaycastTarget = false;
+        var heart = Icon(bar.Transform, SpriteShape.Heart, UiPalette.Danger, Vector2.Zero, 58f);
+        Place(heart, Left, Centre, new Vector2(-6f, 2f), new Vector2(58f, 58f));
+        heart.Shadow = true;
+        return (green, bar);
+    }
+
+    /// <summary>A wide banner in the sky band with one big line (results, the boss fight).</summary>
+    public static SceneObject Banner(Transform root, string name, string caption, Color face)
+    {
+        var banner = Widget(root, name, Centre, Centre, new Vector2(0f, 330f), new Vector2(900f, 170f));
+        Orient(banner, null, RectPlacement.At(Centre, new Vector2(0f, 560f), new Vector2(900f, 170f)));
+        var back = Fill(banner, face, 36f);
+        back.Shadow = true;
+        back.OutlineColor = UiPalette.Ink;
+        back.OutlineWidth = 5f;
+        back.RaycastTarget = false;
+        var label = Label(banner.Transform, caption, 78f, TextAnchor.MiddleCenter);
+        label.RectTransform.Stretch();
+        return banner;
+    }
+}

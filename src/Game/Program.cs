@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using Sidestrike.Game.Gallery;
+using Sidestrike.Game.Scenes;
 using Sidestrike.Platform;
 using Sidestrike.Platform.Raylib;
 
@@ -43,11 +44,9 @@ public static class Program
     private static int RunHeadless(int frames, bool gallery, string? dataDir)
     {
         using var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, PlatformName = "Headless" });
-        if (gallery)
-        {
-            GalleryScene.Register(runtime);
-            runtime.Boot(GalleryScene.BuildIndex);
-        }
+        GalleryScene.Register(runtime);
+        GameScene.Register(runtime);
+        runtime.Boot(gallery ? GalleryScene.BuildIndex : GameScene.BuildIndex);
         for (int f = 0; f < frames; f++) runtime.Tick(1f / 60f);
         Console.WriteLine("{\"frames\":" + runtime.Clock.FrameCount.ToString(CultureInfo.InvariantCulture) +
             ",\"seconds\":" + runtime.Clock.TotalTime.ToString("0.###", CultureInfo.InvariantCulture) + "}");
@@ -60,8 +59,8 @@ public static class Program
         using var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, Input = host.Input, PlatformName = "Desktop" });
         host.Attach(runtime);
         GalleryScene.Register(runtime);
-        // The gallery stands in until the game registers its start-up scene.
-        runtime.Boot(gallery || !runtime.Scenes.Has(0) ? GalleryScene.BuildIndex : 0);
+        GameScene.Register(runtime);
+        runtime.Boot(gallery ? GalleryScene.BuildIndex : GameScene.BuildIndex);
         double stopAt = screenshot != null ? after ?? 1f : after ?? double.PositiveInfinity;
         while (host.Step())
         {

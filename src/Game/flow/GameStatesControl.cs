@@ -41,17 +41,31 @@ public sealed class GameStatesControl : Component
         var touchMode = InputTouchModeControl.instance;
         var swipes = InputMouseSystem.instance;
         var heroMover = ReferenceMaster.instance?.heroAnimControl?.GetComponent<HeroMover>();
+        var ui = UiManage.instance;
 
+        if (ui != null)
+        {
+            actionMenuIdle += ui.MenuIdlePanelAppear;
+            actionMenuIdle += ui.UiValuesUpdate;
+        }
         if (touchMode != null) actionMenuIdle += touchMode.DisableTouchThroughTouchMode;
         if (heroMover != null) actionMenuIdle += heroMover.HeroRepositionToCenter;
         if (swipes != null) actionMenuIdle += swipes.TouchDisable;
 
+        if (ui != null)
+        {
+            actionGameStart += ui.GamePlayPanelAppear;
+            actionGameStart += ui.UiValuesUpdate;
+        }
         if (swipes != null) actionGameStart += swipes.TouchDisable;
 
         if (levelManager != null) actionLevelStart += levelManager.LevelStartFun;
         if (touchMode != null) actionLevelStart += touchMode.EnableTouchThroughTouchMode;
         if (management != null) actionLevelStart += management.AnalyticsCallLevelStarted;
 
+        if (ui != null) actionLevelResult += ui.LevelResultPanelAppear;
+
+        if (ui != null) actionLevelEnd += ui.LevelEndPanelAppear;
         if (touchMode != null) actionLevelEnd += touchMode.DisableTouchThroughTouchMode;
     }
 

@@ -85,7 +85,8 @@ public static class HudWidgets
         var b = button.AddComponent<Button>();
         b.TargetGraphic = image;
         var label = Label(button.Transform, caption, 72f, TextAnchor.MiddleCenter);
-        label.RectTransform.Stretch();
+        label.RectTransform.Stretch(left: 30f, right: 30f);
+        label.AutoSize = true;
         return b;
     }
 

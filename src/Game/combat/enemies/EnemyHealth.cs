@@ -1,4 +1,5 @@
 using System;
+using System.Numerics;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game;
@@ -9,6 +10,17 @@ public sealed class EnemyHealth : Component
     /// <summary>Seconds a dead enemy's body stays before it is removed.</summary>
     public const float BodyLifetime = 2f;
 
+    /// <summary>The death push as forces over one physics step: back, up and along world +z.</summary>
+    private const float PushBack = 10000f, PushUp = 10000f, PushWorldForward = 10000f;
+
+    /// <summary>Struck this high, the push also turns the body over backward.</summary>
+    private const float PushHeight = 1.6f;
+
+    /// <summary>A money object for every this many points of maximum health.</summary>
+    private const float HealthPerDollar = 10f;
+
+    private static readonly Vector3 DollarHeight = new(0f, 0.5f, 0f);
+
     public float maxHealth;
     public float currentHeath;
     public SceneObject? enemyInside;
@@ -17,14 +29,20 @@ public sealed class EnemyHealth : Component
     public bool IsBoss;
     public int spawnIndex;
     public ParticleSystem? enemyHitPaticle;
+    public EnemyAttackSystem? enemyAttackSystem;
+    public EnemyShaderAttrControl? enemyShader;
 
     private CharAnimControl? animControl;
+    private RagdollManager? ragdoll;
 
     public float maxHealthApp => maxHealth * (LevelDifficultyTweaking.instance?.difficultyTweakMulEnemyHealth ?? 1f);
 
     protected override void Start()
     {
         animControl = GetComponent<CharAnimControl>();
+        enemyAttackSystem = GetComponent<EnemyAttackSystem>();
+        enemyShader ??= GetComponent<EnemyShaderAttrControl>();
+        ragdoll = GetComponentInChildren<RagdollManager>();
         currentHeath = maxHealthApp;
         UpdateHeathUi();
     }
@@ -34,15 +52,16 @@ public sealed class EnemyHealth : Component
     {
         float max = maxHealthApp;
         currentHeath = Math.Clamp(currentHeath - amount, 0f, max);
+        if (enemyShader != null && enemyShader.useCustomShader) enemyShader.GlowHit();
         enemyHitPaticle?.Play();
         if (currentHeath <= 0f)
         {
             if (isDead) return;
             KillEnemy();
         }
-        else
+        else if (enemyAttackSystem == null || !enemyAttackSystem.attackAnimPlaying)
         {
-            // A hit never interrupts an attack; the attack system reports its clip once it exists.
+            // A hit never interrupts an attack: the attack clip must reach its end event.
             animControl?.GoGetHit();
         }
         UpdateHeathUi();
@@ -53,10 +72,43 @@ public sealed class EnemyHealth : Component
     {
         var box = GetComponent<BoxCollider>();
         if (box != null) box.Enabled = false;
+        Push();
+        if (enemyShader != null && enemyShader.useCustomShader) enemyShader.FadeIt();
         Destroy(SceneObject, BodyLifetime);
         if (enemyHelathSlider != null) enemyHelathSlider.SceneObject.SetActive(false);
         isDead = true;
         Log.Info("Enemy killed: " + Name);
+
+        var money = DollarsObjmanager.instance;
+        if (money != null)
+        {
+            int dollars = (int)MathF.Truncate(maxHealthApp / HealthPerDollar);
+            var at = Transform.Position + DollarHeight;
+            for (int i = 0; i < dollars; i++) money.AliveADollar(at);
+        }
+
+        var spawner = EnemySpawner.instance;
+        if (IsBoss)
+        {
+            spawner?.CountABossKilled(SceneObject);
+            CamFollow.instance?.TargetChangeTo(SceneObject);
+        }
+        else spawner?.CountAnEnemyKilled(SceneObject);
+
+        // Ends the loop and its routines, and takes away the kind's red zone or explosive.
+        enemyAttackSystem?.StopForDeath();
+        spawner?.actionEnemyDeath?.Invoke();
+    }
+
+    /// <summary>The body goes limp and is thrown back and up, spinning backward.</summary>
+    private void Push()
+    {
+        if (ragdoll == null) return;
+        var t = Transform;
+        // Forces of one physics step, as the impulse they give.
+        float step = Time.FixedDeltaTime;
+        var impulse = (t.Forward * -PushBack + t.Up * PushUp + Vector3.UnitZ * PushWorldForward) * step;
+        ragdoll.EnableRagdoll(impulse, t.Position + t.Up * PushHeight);
     }
 
     public void UpdateHeathUi()

@@ -40,7 +40,7 @@ public sealed record HeroTuning
     public static HeroTuning Load() => Validated(Resources.LoadConfig<HeroTuning>(ResourceName));
 
     /// <summary>The tuning with every value that breaks its rule put back to its default, each reported once.</summary>
-    public static HeroTuning Validated(HeroTuning? loaded)
+    private static HeroTuning Validated(HeroTuning? loaded)
     {
         var defaults = new HeroTuning();
         if (loaded == null)

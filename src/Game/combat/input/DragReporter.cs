@@ -10,7 +10,9 @@ namespace Sidestrike.Game;
 /// </summary>
 public sealed class DragReporter : Component
 {
-    [ThreadStatic] public static DragReporter? instance;
+    private static readonly RuntimeSlot<DragReporter> Slot = new();
+
+    public static DragReporter? instance => Slot.Value;
 
     public const float defWidth = 900f;
 
@@ -25,9 +27,9 @@ public sealed class DragReporter : Component
     public event Action<Vector2>? onDrag_Incremental;
     public event Action<Vector3>? onTap;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Slot.Value = this;
 
-    protected override void Start() => minimalPixelCount = defPixCount / defWidth * Screen.Width;
+    protected override void Start() => minimalPixelCount = defPixCount * Screen.Width / defWidth;
 
     protected override void Update()
     {

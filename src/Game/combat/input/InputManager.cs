@@ -9,7 +9,9 @@ namespace Sidestrike.Game;
 /// </summary>
 public sealed class InputManager : Component
 {
-    [ThreadStatic] public static InputManager? instance;
+    private static readonly RuntimeSlot<InputManager> Slot = new();
+
+    public static InputManager? instance => Slot.Value;
 
     public const float defWidth = 900f;
     private const string UnrecognizedWarning = "UnrecognizedInput";
@@ -24,8 +26,8 @@ public sealed class InputManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        confirmationPixCount = defPixCount / defWidth * Screen.Width;
+        Slot.Value = this;
+        confirmationPixCount = defPixCount * Screen.Width / defWidth;
     }
 
     protected override void Update()

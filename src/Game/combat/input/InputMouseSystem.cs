@@ -10,7 +10,9 @@ namespace Sidestrike.Game;
 /// </summary>
 public class InputMouseSystem : Component
 {
-    [ThreadStatic] public static InputMouseSystem? instance;
+    private static readonly RuntimeSlot<InputMouseSystem> Slot = new();
+
+    public static InputMouseSystem? instance => Slot.Value;
 
     public Vector2 oldPos;
     public Vector2 newPos;
@@ -36,7 +38,7 @@ public class InputMouseSystem : Component
     /// </summary>
     protected virtual bool SwipesMayStartOnUi => false;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Slot.Value = this;
 
     public void TouchEnable() => touchEnabled = true;
 

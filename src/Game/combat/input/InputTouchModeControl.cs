@@ -5,11 +5,15 @@ namespace Sidestrike.Game;
 
 /// <summary>
 /// Which of the two touch modes produces the hero's commands: the stage swipe detector or the two tap buttons.
-/// The game starts in <see cref="InputTouchMode.Tap"/>.
+/// The game starts in <see cref="InputTouchMode.Tap"/>. It starts before the game-state control, whose first menu
+/// must hide the buttons that this start shows.
 /// </summary>
+[ExecutionOrder(-10)]
 public sealed class InputTouchModeControl : Component
 {
-    [ThreadStatic] public static InputTouchModeControl? instance;
+    private static readonly RuntimeSlot<InputTouchModeControl> Slot = new();
+
+    public static InputTouchModeControl? instance => Slot.Value;
 
     public InputTouchMode inputTouchModeCurrent;
     public SoftTouchButton? touchButtonRight;
@@ -17,7 +21,7 @@ public sealed class InputTouchModeControl : Component
     public HeroMover? heroMover;
     public Action? ActionRightLeftButClick;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Slot.Value = this;
 
     protected override void Start()
     {

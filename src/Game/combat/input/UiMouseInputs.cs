@@ -9,11 +9,13 @@ namespace Sidestrike.Game;
 /// </summary>
 public sealed class UiMouseInputs : InputMouseSystem
 {
-    [ThreadStatic] public static UiMouseInputs? insatnce;
+    private static readonly RuntimeSlot<UiMouseInputs> MapSlot = new();
+
+    public static UiMouseInputs? insatnce => MapSlot.Value;
 
     protected override bool SwipesMayStartOnUi => true;
 
-    protected override void Awake() => insatnce = this;
+    protected override void Awake() => MapSlot.Value = this;
 
     public void TestFunUi() => Log.Info("UI Clicked");
 }

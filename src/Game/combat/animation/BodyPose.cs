@@ -1,0 +1,64 @@
+using System;
+using System.Numerics;
+using Sidestrike.Platform;
+
+namespace Sidestrike.Game;
+
+/// <summary>
+/// A whole-body pose of the character rig: Euler degrees per bone against the rest pose (standing, arms hanging,
+/// facing +z) and an offset of the hips. Every key of a clip writes every bone, so no limb drops to rest between
+/// keys. Poses are values: each change returns a new one.
+/// </summary>
+internal sealed class BodyPose
+{
+    private static readonly string[] Bones =
+    [
+        RigBones.Hips, RigBones.Spine, RigBones.Head,
+        RigBones.UpperArmL, RigBones.LowerArmL, RigBones.HandL,
+        RigBones.UpperArmR, RigBones.LowerArmR, RigBones.HandR,
+        RigBones.UpperLegL, RigBones.LowerLegL, RigBones.FootL,
+        RigBones.UpperLegR, RigBones.LowerLegR, RigBones.FootR,
+    ];
+
+    private readonly Vector3[] angles = new Vector3[Bones.Length];
+    private Vector3 hipsOffset;
+
+    public static BodyPose Rest { get; } = new();
+
+    /// <summary>This pose with <paramref name="bone"/> at (pitch, yaw, roll) degrees.</summary>
+    public BodyPose With(string bone, float x, float y, float z)
+    {
+        var p = Copy();
+        p.angles[IndexOf(bone)] = new Vector3(x, y, z);
+        return p;
+    }
+
+    /// <summary>This pose with the hips offset by (<paramref name="x"/>, <paramref name="y"/>, <paramref name="z"/>), x toward the facing side.</summary>
+    public BodyPose Hips(float x, float y, float z)
+    {
+        var p = Copy();
+        p.hipsOffset = new Vector3(x, y, z);
+        return p;
+    }
+
+    /// <summary>Writes this pose into <paramref name="clip"/> at <paramref name="time"/>; <paramref name="ease"/> eases the motion into it.</summary>
+    public void Key(AnimationClip clip, float time, bool ease = true)
+    {
+        for (int i = 0; i < Bones.Length; i++) clip.Rotate(Bones[i], time, angles[i], ease);
+        clip.Move(RigBones.Hips, time, hipsOffset, ease);
+    }
+
+    private BodyPose Copy()
+    {
+        var p = new BodyPose { hipsOffset = hipsOffset };
+        Array.Copy(angles, p.angles, angles.Length);
+        return p;
+    }
+
+    private static int IndexOf(string bone)
+    {
+        int i = Array.IndexOf(Bones, bone);
+        if (i < 0) throw new ArgumentException("A body pose has no bone '" + bone + "'.", nameof(bone));
+        return i;
+    }
+}

@@ -1,0 +1,115 @@
+using System;
+using System.Numerics;
+using Sidestrike.Platform;
+
+namespace Sidestrike.Game.Tests.Combat;
+
+/// <summary>
+/// A small fight scene: the hero as the game builds it, the input detectors, the tap buttons and, on request,
+/// the flow managers; enemies are box colliders on the enemy layer placed along the stage.
+/// </summary>
+public sealed class CombatFixture : IDisposable
+{
+    public const int EnemyLayer = 10;
+    public const int WeaponLayer = 11;
+
+    /// <summary>Fixed numbers for the tests, so they never follow a designer's change of content/hero.json.</summary>
+    public static readonly HeroTuning Tuning = new()
+    {
+        MoveStepAttack = 1.2f,
+        MoveStepDodge = 1f,
+        HeroAttackRange = 2.2f,
+        HitPower = 10f,
+        SnapSpeed = 8f,
+        MoveStopRange = 1.5f,
+        Layers = new HeroLayers { Enemy = [EnemyLayer], ThrowableWeapon = [WeaponLayer] },
+    };
+
+    public CombatFixture(HeroTuning? tuning = null, bool withFlow = false, int screenWidth = 1280, int screenHeight = 720)
+    {
+        Host = HeadlessHost.Create();
+        Host.Input.SetScreen(screenWidth, screenHeight);
+        Host.Runtime.Scenes.Register(1, "Combat", () =>
+        {
+            var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+            RightButton = Sidestrike.Game.Ui.HudWidgets.RightTapButton(canvas.Transform).AddComponent<SoftTouchButton>();
+            LeftButton = Sidestrike.Game.Ui.HudWidgets.LeftTapButton(canvas.Transform).AddComponent<SoftTouchButton>();
+            var input = new SceneObject("Input");
+            Swipes = input.AddComponent<InputMouseSystem>();
+            MapSwipes = input.AddComponent<UiMouseInputs>();
+            TouchMode = input.AddComponent<InputTouchModeControl>();
+            TouchMode.touchButtonRight = RightButton;
+            TouchMode.touchButtonLeft = LeftButton;
+
+            Hero = HeroBuilder.Build(tuning ?? Tuning);
+            new SceneObject("References").AddComponent<ReferenceMaster>();
+            if (withFlow) BuildFlow();
+        });
+        Host.Boot(1);
+        Host.Tick();
+    }
+
+    public HeadlessHost Host { get; }
+    public SceneObject Hero { get; private set; } = null!;
+    public HeroMover Mover => Hero.GetComponent<HeroMover>()!;
+    public HeroAttackDodge Attack => Hero.GetComponent<HeroAttackDodge>()!;
+    public HeroAnimControl Anim => Hero.GetComponent<HeroAnimControl>()!;
+    public Animator Animator => Hero.GetComponent<Animator>()!;
+    public InputMouseSystem Swipes { get; private set; } = null!;
+    public UiMouseInputs MapSwipes { get; private set; } = null!;
+    public InputTouchModeControl TouchMode { get; private set; } = null!;
+    public SoftTouchButton RightButton { get; private set; } = null!;
+    public SoftTouchButton LeftButton { get; private set; } = null!;
+    public GameStatesControl? States { get; private set; }
+
+    public float HeroX => Hero.Transform.Position.X;
+
+    /// <summary>An enemy standing at <paramref name="x"/>, its body a box 0.6 wide and 2 high.</summary>
+    public EnemyHealth AddEnemy(float x, float maxHealth = 100f, string name = "Enemy")
+    {
+        var enemy = new SceneObject(Host.Runtime, name) { Layer = EnemyLayer };
+        enemy.Transform.Position = new Vector3(x, 0f, 0f);
+        var body = enemy.AddComponent<BoxCollider>();
+        body.Center = new Vector3(0f, 1f, 0f);
+        body.Size = new Vector3(0.6f, 2f, 0.6f);
+        var health = enemy.AddComponent<EnemyHealth>();
+        health.maxHealth = maxHealth;
+        health.currentHeath = maxHealth;
+        return health;
+    }
+
+    /// <summary>A thrown blade in flight at <paramref name="x"/>, at the height the hero's weapon probe looks.</summary>
+    public SceneObject AddThrownWeapon(float x, string name = "Blade")
+    {
+        var blade = new SceneObject(Host.Runtime, name) { Layer = WeaponLayer };
+        blade.Transform.Position = new Vector3(x, 1.5f, 0f);
+        var box = blade.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.3f, 0.3f, 0.3f);
+        box.IsTrigger = true;
+        return blade;
+    }
+
+    /// <summary>The screen point at the middle of a widget.</summary>
+    public static Vector2 Centre(Component widget) => widget.SceneObject.GetComponent<RectTransform>()!.Rect.Center;
+
+    public int Warnings(string fragment)
+    {
+        int n = 0;
+        foreach (var line in Host.Runtime.Log.Lines)
+            if (line.Level == LogLevel.Warning && line.Message.Contains(fragment, StringComparison.Ordinal)) n++;
+        return n;
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    private void BuildFlow()
+    {
+        var flow = new SceneObject("Flow");
+        States = flow.AddComponent<GameStatesControl>();
+        flow.AddComponent(new GameManagementMain { useSavedLevel = false, maxLevelIndex = 0 });
+        flow.AddComponent<LevelManager>();
+        var values = new SceneObject("LevelValues");
+        values.AddComponent<LevelVauesAssignManager>().levelValues.Add(new LevelVauesAssignManager.LevelValues { title = "only" });
+        values.AddComponent<LevelValuesCurrent>();
+    }
+}

@@ -1,0 +1,79 @@
+using System;
+using System.IO;
+using System.Numerics;
+using Sidestrike.Game.Scenes;
+using Sidestrike.Platform;
+using Xunit;
+
+namespace Sidestrike.Game.Tests.Scenes;
+
+public sealed class GameSceneTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "sidestrike-scene-" + Guid.NewGuid().ToString("N"));
+    private readonly HeadlessHost host;
+
+    public GameSceneTests()
+    {
+        host = HeadlessHost.Create(dataDir: dir);
+        GameScene.Register(host.Runtime);
+        host.Boot(GameScene.BuildIndex);
+        host.Tick();
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        if (Directory.Exists(dir)) Directory.Delete(dir, true);
+    }
+
+    private SceneObject Find(string name)
+    {
+        foreach (var o in host.Runtime.Objects)
+            if (o.Name == name && !o.IsDestroyed) return o;
+        throw new Xunit.Sdk.XunitException("no object named " + name);
+    }
+
+    private void Click(string name)
+    {
+        var r = Find(name).GetComponent<RectTransform>()!.Rect;
+        host.Input.Tap(r.X + r.Width / 2f, r.Y + r.Height / 2f);
+        host.Tick(2);
+    }
+
+    [Fact]
+    public void The_menu_opens_with_the_hero_at_the_origin_and_touch_off()
+    {
+        Assert.Equal(GameStates.MenuIdle, GameStatesControl.instance!.gameStateCurrent);
+        Assert.True(Find("Menu Panel").ActiveSelf);
+        Assert.False(Find("GamePlay Panel").ActiveSelf);
+        Assert.Equal(Vector3.Zero, Find("Hero").Transform.Position);
+        Assert.False(InputMouseSystem.instance!.touchEnabled);
+    }
+
+    [Fact]
+    public void The_start_button_starts_a_level_that_reaches_game_play_and_is_reported()
+    {
+        Click("Start Button");
+        Assert.Equal(GameStates.LevelStart, GameStatesControl.instance!.gameStateCurrent);
+        Assert.True(Find("GamePlay Panel").ActiveSelf);
+        host.TickSeconds(0.5f);
+        Assert.Equal(GameStates.GamePlay, GameStatesControl.instance!.gameStateCurrent);
+
+        var lines = File.ReadAllLines(Path.Combine(dir, "analytics.jsonl"));
+        Assert.Contains(lines, l => l.Contains("\"kind\":\"levelStarted\"") && l.Contains("\"level\":\"1\""));
+        Assert.Contains(lines, l => l.Contains("\"kind\":\"progression\"") && l.Contains("\"name\":\"Level 1\""));
+    }
+
+    [Fact]
+    public void The_right_pad_makes_the_hero_step_and_strike()
+    {
+        Click("Start Button");
+        host.TickSeconds(0.5f);
+        var hero = Find("Hero");
+        Click("Right Button");
+        host.TickSeconds(0.3f);
+        Assert.True(hero.Transform.Position.X > 0.2f, "the hero stepped right, at " + hero.Transform.Position);
+        Assert.Equal(1, hero.GetComponent<HeroAnimControl>()!.attackAnimIndex);
+    }
+}

@@ -8,11 +8,15 @@ switch (which)
     case "engine":
         EngineBench.Run();
         break;
+    case "window":
+        WindowBench.Run();
+        break;
     case "all":
         EngineBench.Run();
+        WindowBench.Run();
         break;
     default:
-        Console.Error.WriteLine("usage: Sidestrike.Bench [engine|all]");
+        Console.Error.WriteLine("usage: Sidestrike.Bench [engine|window|all]");
         return 2;
 }
 return 0;

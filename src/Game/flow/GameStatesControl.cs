@@ -42,6 +42,7 @@ public sealed class GameStatesControl : Component
         var swipes = InputMouseSystem.instance;
         var heroMover = ReferenceMaster.instance?.heroAnimControl?.GetComponent<HeroMover>();
         var ui = UiManage.instance;
+        var heroHealth = ReferenceMaster.instance?.heroHealth;
 
         if (ui != null)
         {
@@ -49,6 +50,7 @@ public sealed class GameStatesControl : Component
             actionMenuIdle += ui.UiValuesUpdate;
         }
         if (touchMode != null) actionMenuIdle += touchMode.DisableTouchThroughTouchMode;
+        if (heroHealth != null) actionMenuIdle += heroHealth.DisAppearHeroHudVisual;
         if (heroMover != null) actionMenuIdle += heroMover.HeroRepositionToCenter;
         if (swipes != null) actionMenuIdle += swipes.TouchDisable;
 
@@ -58,6 +60,7 @@ public sealed class GameStatesControl : Component
             actionGameStart += ui.UiValuesUpdate;
         }
         if (swipes != null) actionGameStart += swipes.TouchDisable;
+        if (heroHealth != null) actionGameStart += heroHealth.AppearHeroHudVisual;
 
         if (levelManager != null) actionLevelStart += levelManager.LevelStartFun;
         if (touchMode != null) actionLevelStart += touchMode.EnableTouchThroughTouchMode;

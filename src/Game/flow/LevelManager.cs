@@ -45,5 +45,9 @@ public sealed class LevelManager : Component
         }
     }
 
-    public void LevelReset() => LevelValuesCurrent.instance?.ResetIt();
+    public void LevelReset()
+    {
+        LevelValuesCurrent.instance?.ResetIt();
+        ReferenceMaster.instance?.heroHealth?.HeroResetWithNoHeathRefill();
+    }
 }

@@ -40,15 +40,22 @@ public sealed class LevelValuesCurrent : Component
         bossListCurrentLevel.Clear();
         totalEnemiesCountInCurrentLevel = l.enemyListInLevel.Count + (l.hasBossFight ? l.bossListInLevel.Count : 0);
 
+        var spawner = EnemySpawner.instance;
         enemyListCurrentLevel.AddRange(l.enemyListInLevel);
+        if (spawner != null) spawner.enemyCountThisLevel = enemyListCurrentLevel.Count;
         hasBossFight = l.hasBossFight;
-        if (hasBossFight) bossListCurrentLevel.AddRange(l.bossListInLevel);
+        if (hasBossFight)
+        {
+            bossListCurrentLevel.AddRange(l.bossListInLevel);
+            if (spawner != null) spawner.bossCountThisLevel = bossListCurrentLevel.Count;
+        }
 
         MakeListOfEnemyAppearIntervals(new List<float>(l.enemyAppearIntervals));
         enemySpawnDirection.Clear();
         enemySpawnDirection = new List<FacingMode>(l.enemySpawnDirection);
         pauseSpawn.Clear();
         pauseSpawn = new List<bool>(l.pauseSpawn);
+        spawner?.StartEnemySpawning();
     }
 
     /// <summary>Copies the waits with the difficulty factor; a positive wait is at least 0.15 s, a zero wait stays immediate.</summary>

@@ -1,4 +1,3 @@
-using System;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game;
@@ -10,11 +9,14 @@ public sealed class ReferenceMaster : Component
 
     public static ReferenceMaster? instance => Slot.Value;
 
+    public HeroHealth? heroHealth;
     public HeroAnimControl? heroAnimControl;
 
     protected override void Awake()
     {
         Slot.Value = this;
+        heroHealth = Runtime.FindFirst<HeroHealth>(includeInactive: true);
+        if (heroHealth == null) Log.Warning("ReferenceMaster finds no HeroHealth in the scene.");
         heroAnimControl = Runtime.FindFirst<HeroAnimControl>(includeInactive: true);
         if (heroAnimControl == null) Log.Warning("ReferenceMaster finds no HeroAnimControl in the scene.");
     }

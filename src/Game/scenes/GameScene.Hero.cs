@@ -1,15 +1,20 @@
+using Sidestrike.Game.Visuals;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Scenes;
 
 public static partial class GameScene
 {
-    /// <summary>The hero with its tuning, the references others reach it through, and the stage's swipe detector.</summary>
+    /// <summary>The hero with its health, shield, trails and tuning; the references others reach it through; the money it collects.</summary>
     static partial void BuildHero(GameSceneParts scene)
     {
-        scene.Hero = HeroBuilder.Build(HeroTuning.Load());
+        var hero = HeroBuilder.Build(HeroTuning.Load());
+        scene.Hero = hero;
+        HeroHealthBuilder.Attach(hero, HealthTuning.Load());
+        HeroTrailsBuilder.Attach(hero.GetComponent<CharacterRig>()!, EffectsTuning.Load());
         scene.Flow.AddComponent<ReferenceMaster>();
         // Tap mode is the default, so the stage swipe detector starts off.
         scene.Flow.AddComponent<InputMouseSystem>();
+        MoneyBuilder.Build(MoneyTuning.Load());
     }
 }

@@ -65,13 +65,14 @@ public class CharAnimControl : Component
     {
         int i = attackAnimIndex;
         attackAnimIndex++;
-        // The weapon and body trails belong to the effects manager, which joins here when it exists.
+        var fx = ParticlesFxManager.instance;
+        fx?.EnableWeaponTrail();
         switch (i % 4)
         {
-            case 0: GoPunchOne(); break;
-            case 1: GoPunchTwo(); break;
-            case 2: GoKickOne(); break;
-            default: GoKickTwo(); break;
+            case 0: fx?.EnableTrail(1, faceModeMul); GoPunchOne(); break;
+            case 1: fx?.EnableTrail(0, faceModeMul); GoPunchTwo(); break;
+            case 2: fx?.EnableTrail(2, faceModeMul); GoKickOne(); break;
+            default: fx?.EnableTrail(2, faceModeMul); GoKickTwo(); break;
         }
     }
 

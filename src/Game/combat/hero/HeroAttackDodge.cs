@@ -60,7 +60,7 @@ public sealed class HeroAttackDodge : Component
         if (!canDoDamage || !enemyHealthInRange.IsAlive()) return;
         enemyHealthInRange!.DamageHeathBy(hitPowerApp);
         actionHeroDamageEnemy?.Invoke();
-        // The camera swings (1, 1) here once the shake handler exists.
+        CameraShakeHandler.instance?.Swing(1f, 1f);
     }
 
     /// <summary>The clip's end event: an attack started during another keeps its damage window.</summary>
@@ -100,20 +100,23 @@ public sealed class HeroAttackDodge : Component
     /// <summary>Starts the equipped super move; without the super-move list the hero performs the earth move.</summary>
     public void SuperMoveEnable()
     {
-        // The hero's health enters super-move mode here (commands and damage blocked) once it exists.
+        var health = GetComponent<HeroHealth>();
+        if (health != null) health.superMoveMode = true;
         AnimControl?.GoSuperMove(CharAnimParams.SuperEarth);
     }
 
     /// <summary>The super move's impact event: every enemy is struck, the camera shakes and the use is reported.</summary>
     public void HeroSuperMoveApply()
     {
-        // Empty until the spawner (SuperMoveDamage), the camera shake (Swing 1, 3) and the super-move list
-        // (the title for AnalyticsSuperMoveUse) exist: each is one call here.
+        EnemySpawner.instance?.SuperMoveDamage();
+        CameraShakeHandler.instance?.Swing(1f, 3f);
+        // The analytics name the equipped super move, which comes with the super-move list.
     }
 
     public void SuperMoveDisable()
     {
-        // The hero's health leaves super-move mode here once it exists.
+        var health = GetComponent<HeroHealth>();
+        if (health != null) health.superMoveMode = false;
         actionAfterSuperMoveDisabling?.Invoke();
     }
 

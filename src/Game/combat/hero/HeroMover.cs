@@ -36,6 +36,7 @@ public sealed class HeroMover : Component
     public int enemyLayer;
     public int throwableWeaponLayer;
     public HeroAttackDodge? heroAttackDodge;
+    public HeroHealth? heroHealth;
     public Action? actionFaceSwap;
     public SceneObject? enemyAtFront;
     public SceneObject? enemyAtBack;
@@ -50,6 +51,7 @@ public sealed class HeroMover : Component
     protected override void Start()
     {
         heroAttackDodge = GetComponent<HeroAttackDodge>();
+        heroHealth = GetComponent<HeroHealth>();
         var swipes = InputMouseSystem.instance;
         if (swipes != null)
         {
@@ -64,8 +66,8 @@ public sealed class HeroMover : Component
     {
         if (Input.GetKeyDown(Key.D)) InputAtRight();
         if (Input.GetKeyDown(Key.A)) InputAtLeft();
-        // A dead hero stops where it stands; that check joins here with the hero's health.
-        MoveToTargetPos();
+        // A dead hero stops where it stands.
+        if (heroHealth == null || !heroHealth.isDead) MoveToTargetPos();
     }
 
     public void InputAtRight()
@@ -83,7 +85,7 @@ public sealed class HeroMover : Component
     /// <summary>The decision for a command to the side in <see cref="inputModeMul"/>; every command starts a step.</summary>
     public void EvaluateInputAndTakeAction()
     {
-        // Commands are dropped while the hero is dead or in a super move; that check joins here with the hero's health.
+        if (heroHealth != null && (heroHealth.isDead || heroHealth.superMoveMode)) return;
         enemyAtFront = null;
         enemyAtBack = null;
         if (inputModeMul == faceModeMul)
@@ -165,7 +167,11 @@ public sealed class HeroMover : Component
         Probe(WeaponProbeHeight, distance, front, initialSearch, throwableWeaponLayer);
 
     /// <summary>Back at the origin between levels; the camera follower snaps to it once it exists.</summary>
-    public void HeroRepositionToCenter() => Transform.Position = Vector3.Zero;
+    public void HeroRepositionToCenter()
+    {
+        Transform.Position = Vector3.Zero;
+        CamFollow.instance?.CatchTargetInstant();
+    }
 
     private void BeginStep(float length, float moveT)
     {

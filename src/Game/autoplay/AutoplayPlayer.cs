@@ -1,0 +1,258 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Sidestrike.Platform;
+
+namespace Sidestrike.Game;
+
+/// <summary>
+/// Plays the game the way a good player does, through the player's own commands: strikes toward the nearest
+/// threat in reach, turns to an enemy behind, knocks away blades, steps out of marked zones, walks up to throwers
+/// who stand off, and presses through the menus (start, next level after a win, restart after a loss).
+/// </summary>
+public sealed class AutoplayPlayer : Component
+{
+    /// <summary>Seconds between two commands at the most: about four taps a second.</summary>
+    public float commandInterval = 0.24f;
+
+    /// <summary>Seconds a player takes to notice a new warning before reacting to it.</summary>
+    public float reactionTime = 0.2f;
+
+    /// <summary>Seconds spent on a menu screen before pressing its button.</summary>
+    public float menuPause = 0.6f;
+
+    /// <summary>Seconds of play after which a level counts as lost (a stuck fight).</summary>
+    public float giveUpAfter = 300f;
+
+    public int attempts;
+    public int won;
+    public int lost;
+
+    private float commandTimer;
+    private float menuTimer;
+    private float levelTimer;
+    private float warnedFor;
+    private bool ended;
+    private HeroMover? hero;
+    private HeroAttackDodge? attack;
+    private readonly List<ExplosiveThrowable> explosives = new();
+    private readonly List<WeaponThrowable> blades = new();
+
+    /// <summary>Raised after each finished attempt, with whether it was won.</summary>
+    public Action<bool>? actionAttemptDone;
+
+    protected override void Update()
+    {
+        var states = GameStatesControl.instance;
+        if (states == null) return;
+        float dt = Time.DeltaTime;
+        switch (states.gameStateCurrent)
+        {
+            case GameStates.MenuIdle:
+                ended = false;
+                levelTimer = 0f;
+                if (Wait(dt)) Press(start: true);
+                break;
+            case GameStates.LevelStart:
+            case GameStates.GamePlay:
+                menuTimer = 0f;
+                levelTimer += dt;
+                if (levelTimer > giveUpAfter && !ended) Finish(false);
+                else Fight(dt);
+                break;
+            case GameStates.LevelEnd:
+                if (!ended && Wait(dt)) Finish(LevelManager.instance?.levelResultType == LevelResultType.Success);
+                break;
+            default:
+                menuTimer = 0f;
+                break;
+        }
+    }
+
+    private bool Wait(float dt)
+    {
+        menuTimer += dt;
+        if (menuTimer < menuPause) return false;
+        menuTimer = 0f;
+        return true;
+    }
+
+    private void Finish(bool success)
+    {
+        ended = true;
+        attempts++;
+        if (success) won++;
+        else lost++;
+        actionAttemptDone?.Invoke(success);
+        Press(start: false, next: success);
+    }
+
+    private static void Press(bool start, bool next = false)
+    {
+        var ui = UiManage.instance;
+        var states = GameStatesControl.instance;
+        if (start)
+        {
+            if (ui != null) ui.StartButtonFun();
+            else states?.ChangeGameStateTo(GameStates.GameStart);
+            return;
+        }
+        if (ui != null)
+        {
+            if (next) ui.NextButtonFun();
+            else ui.RestartButtonFun();
+            return;
+        }
+        if (next) GameManagementMain.instance?.NextLevelUpdate();
+        LevelManager.instance?.LevelReset();
+        states?.ChangeGameStateTo(GameStates.MenuIdle);
+    }
+
+    private void Fight(float dt)
+    {
+        hero ??= ReferenceMaster.instance?.heroAnimControl?.GetComponent<HeroMover>();
+        if (hero == null) return;
+        attack ??= hero.GetComponent<HeroAttackDodge>();
+        commandTimer -= dt;
+        if (commandTimer > 0f) return;
+
+        float x = hero.Transform.Position.X;
+        float reach = attack?.heroAttackRange ?? 2f;
+
+        float side = Danger(x, dt);
+        if (side == 0f) side = Blade(x, reach + 1f);
+        if (side == 0f) side = Target(x, reach);
+        if (side == 0f) return;
+        if (side > 0f) hero.InputAtRight();
+        else hero.InputAtLeft();
+        commandTimer = commandInterval;
+    }
+
+    /// <summary>The side to move to when the hero stands in a marked zone, once the warning has been seen.</summary>
+    private float Danger(float x, float dt)
+    {
+        float away = 0f;
+        Runtime.FindAll(explosives);
+        for (int i = 0; i < explosives.Count && away == 0f; i++)
+        {
+            var e = explosives[i];
+            var zone = e.redZone;
+            if (zone == null || !zone.ActiveSelf) continue;
+            float zx = zone.Transform.Position.X;
+            if (MathF.Abs(zx - x) > e.explosionRange + 0.3f) continue;
+            // Toward the thrower: out of the blast and closer to the one who threw it.
+            float owner = e.enemyAttackSystem?.Transform.Position.X ?? zx;
+            away = owner >= x ? 1f : -1f;
+            if (Blocked(x, away)) away = -away;
+        }
+        var current = LevelValuesCurrent.instance;
+        if (away == 0f && current != null)
+        {
+            away = HammerZone(current.enemyAliveCurrentLevel, x);
+            if (away == 0f) away = HammerZone(current.bossAliveCurrentLevel, x);
+        }
+        explosives.Clear();
+        if (away == 0f)
+        {
+            warnedFor = 0f;
+            return 0f;
+        }
+        warnedFor += dt;
+        return warnedFor >= reactionTime ? away : 0f;
+    }
+
+    /// <summary>Away from a swing whose red zone covers the hero; the dodge keeps facing the swinger.</summary>
+    private float HammerZone(List<SceneObject> list, float x)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var a = list[i].GetComponent<EnemyAttackSystem>();
+            if (a == null || a.hammerRedZone == null || !a.hammerRedZone.ActiveSelf) continue;
+            float ex = a.Transform.Position.X;
+            if (MathF.Abs(ex - x) > a.enemyAttackRange + 0.2f) continue;
+            return ex > x ? -1f : 1f;
+        }
+        return 0f;
+    }
+
+    /// <summary>Toward a blade flying at the hero, so the attack step knocks it away.</summary>
+    private float Blade(float x, float within)
+    {
+        float side = 0f, best = within;
+        Runtime.FindAll(blades);
+        for (int i = 0; i < blades.Count; i++)
+        {
+            var b = blades[i];
+            if (!b.running) continue;
+            var p = b.Transform.Position;
+            float d = p.X - x;
+            bool coming = Vector3.Dot(b.Transform.Forward, new Vector3(-MathF.Sign(d), 0f, 0f)) > 0.5f;
+            if (!coming || MathF.Abs(d) > best) continue;
+            best = MathF.Abs(d);
+            side = d > 0f ? 1f : -1f;
+        }
+        blades.Clear();
+        return side;
+    }
+
+    /// <summary>The side of the nearest living enemy in reach, or of a distant one worth walking up to.</summary>
+    private static float Target(float x, float reach)
+    {
+        var current = LevelValuesCurrent.instance;
+        if (current == null) return 0f;
+        float nearest = float.PositiveInfinity, side = 0f;
+        Nearest(current.enemyAliveCurrentLevel, x, ref nearest, ref side);
+        Nearest(current.bossAliveCurrentLevel, x, ref nearest, ref side);
+        if (side == 0f) return 0f;
+        if (nearest <= reach) return side;
+        // Nobody in reach: walk up to an enemy that has stopped out of reach (a thrower), but never past the stage.
+        return Standing(current, x, side, nearest) && MathF.Abs(x + side) < 8f ? side : 0f;
+    }
+
+    private static void Nearest(List<SceneObject> list, float x, ref float nearest, ref float side)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var e = list[i];
+            var h = e.GetComponent<EnemyHealth>();
+            if (h == null || h.isDead) continue;
+            float d = e.Transform.Position.X - x;
+            if (MathF.Abs(d) >= nearest) continue;
+            nearest = MathF.Abs(d);
+            side = d > 0f ? 1f : -1f;
+        }
+    }
+
+    private static bool Standing(LevelValuesCurrent current, float x, float side, float distance)
+    {
+        var list = current.enemyAliveCurrentLevel;
+        for (int i = 0; i < list.Count; i++)
+        {
+            float d = list[i].Transform.Position.X - x;
+            if (MathF.Sign(d) != side || MathF.Abs(MathF.Abs(d) - distance) > 0.01f) continue;
+            var m = list[i].GetComponent<EnemyMover>();
+            return m != null && !m.moving;
+        }
+        var bosses = current.bossAliveCurrentLevel;
+        for (int i = 0; i < bosses.Count; i++)
+        {
+            var m = bosses[i].GetComponent<EnemyMover>();
+            if (m != null && !m.moving) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether an enemy stands close on <paramref name="side"/>, so a step that way would stop short.</summary>
+    private static bool Blocked(float x, float side)
+    {
+        var current = LevelValuesCurrent.instance;
+        if (current == null) return false;
+        var list = current.enemyAliveCurrentLevel;
+        for (int i = 0; i < list.Count; i++)
+        {
+            float d = (list[i].Transform.Position.X - x) * side;
+            if (d > 0f && d < 1.8f) return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,31 @@
+using Sidestrike.Game.Scenes;
+using Sidestrike.Platform;
+
+namespace Sidestrike.Game;
+
+/// <summary>Plays level attempts headless with the autoplay player and reports the tally as one JSON line.</summary>
+public static class AutoplayRunner
+{
+    /// <summary>Game seconds after which the run stops even if the attempts are not done (a stuck game).</summary>
+    private const float MaxSecondsPerAttempt = 400f;
+
+    public static int Run(int levels, int seed, string? dataDir)
+    {
+        using var host = HeadlessHost.Create(seed: seed, dataDir: dataDir, rethrow: false);
+        var result = Play(host, levels);
+        System.Console.WriteLine(result.ToJson());
+        return 0;
+    }
+
+    /// <summary>Boots the game scene on <paramref name="host"/> and plays until <paramref name="levels"/> attempts are over.</summary>
+    public static AutoplayResult Play(HeadlessHost host, int levels)
+    {
+        var runtime = host.Runtime;
+        GameScene.Register(runtime);
+        host.Boot(GameScene.BuildIndex);
+        var player = new SceneObject(runtime, "Autoplay").AddComponent<AutoplayPlayer>();
+        long maxFrames = (long)(levels * MaxSecondsPerAttempt / HeadlessHost.FrameTime);
+        for (long f = 0; f < maxFrames && player.attempts < levels; f++) host.Tick();
+        return new AutoplayResult(player.attempts, player.won, player.lost, runtime.Clock.FrameCount, runtime.Clock.TotalTime);
+    }
+}

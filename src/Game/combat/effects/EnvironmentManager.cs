@@ -1,0 +1,46 @@
+using System.Numerics;
+using Sidestrike.Platform;
+
+namespace Sidestrike.Game;
+
+/// <summary>
+/// Keeps the street under the hero: when the hero walks more than a threshold off the backdrop's centre, the
+/// backdrop leaps one tile after it, so a street of a few identical tiles never ends.
+/// </summary>
+public sealed class EnvironmentManager : Component
+{
+    public float leftThreshold;
+    public float righttThreshold;
+    public float envWidth;
+    public float gap;
+    public SceneObject? envHolder;
+    public SceneObject? heroObj;
+
+    protected override void Start()
+    {
+        heroObj = Runtime.FindFirst<HeroHealth>(includeInactive: true)?.SceneObject;
+        if (heroObj == null) Log.Warning("EnvironmentManager finds no hero (no HeroHealth in the scene): the backdrop stays put.");
+        var states = GameStatesControl.instance;
+        if (states != null)
+        {
+            states.actionGameStart += ResetEnvPos;
+            states.actionMenuIdle += ResetEnvPos;
+        }
+        // Started after the first MenuIdle, so its reset is done here once.
+        ResetEnvPos();
+    }
+
+    protected override void Update()
+    {
+        if (!heroObj.IsAlive() || !envHolder.IsAlive()) return;
+        var holder = envHolder!.Transform;
+        gap = heroObj!.Transform.Position.X - holder.Position.X;
+        if (gap > righttThreshold) holder.Position += new Vector3(envWidth, 0f, 0f);
+        else if (gap < -leftThreshold) holder.Position -= new Vector3(envWidth, 0f, 0f);
+    }
+
+    public void ResetEnvPos()
+    {
+        if (envHolder.IsAlive()) envHolder!.Transform.LocalPosition = Vector3.Zero;
+    }
+}

@@ -1,0 +1,34 @@
+using System.Collections.Generic;
+using Sidestrike.Game.Visuals;
+using Sidestrike.Platform;
+
+namespace Sidestrike.Game;
+
+/// <summary>What every enemy template of a scene shares: the danger decal, the warning sign, the custom material and one controller per kind.</summary>
+public sealed class EnemyKit
+{
+    private readonly Dictionary<EnemyType, AnimatorController> controllers = new();
+
+    public EnemyKit(EnemyStageTuning stage)
+    {
+        Stage = stage;
+        ZoneMaterial = new Material("Danger zone") { Unlit = true, Transparent = true, MainTexture = DecalTextures.DangerZone() };
+        SignMaterial = new Material("Warning sign") { Unlit = true, Transparent = true, MainTexture = DecalTextures.WarningSign() };
+        CustomMaterial = new Material("Enemy", EnemyShaderAttrControl.CustomShader) { RimStrength = 0.55f };
+    }
+
+    public EnemyStageTuning Stage { get; }
+    public Material ZoneMaterial { get; }
+    public Material SignMaterial { get; }
+    public Material CustomMaterial { get; }
+
+    public AnimatorController Controller(EnemyType type)
+    {
+        if (!controllers.TryGetValue(type, out var c))
+        {
+            c = EnemyAnimatorController.Build(type);
+            controllers[type] = c;
+        }
+        return c;
+    }
+}

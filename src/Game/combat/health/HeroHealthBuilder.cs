@@ -1,0 +1,76 @@
+using System.Numerics;
+using Sidestrike.Platform;
+
+namespace Sidestrike.Game;
+
+/// <summary>
+/// Gives the hero its health and shield: the two components with their tuning, the head-up display, the
+/// shield's bubble (a see-through sphere round the whole figure, shimmering) and the burst a hit throws off.
+/// </summary>
+public static class HeroHealthBuilder
+{
+    private static readonly Vector3 BubbleCenter = new(0f, 1.05f, 0f);
+    private static readonly Vector3 BubbleSize = new(1.9f, 2.45f, 1.9f);
+    private static readonly Color BubbleTint = Color.FromHex("#7FD0FF").WithAlpha(0.26f);
+    private static readonly Color BubbleGlowHigh = new(0.45f, 0.8f, 1.3f);
+    private static readonly Color BubbleGlowLow = new(0.08f, 0.22f, 0.4f);
+    private const float BubbleShimmerPeriod = 1.4f;
+
+    private static readonly Vector3 ChestHeight = new(0f, 1.3f, 0f);
+
+    public static HeroHealth Attach(SceneObject hero, HealthTuning tuning)
+    {
+        var shield = hero.AddComponent<HeroShieldSystem>();
+        shield.shieldHealthMax = tuning.ShieldHealthMax;
+        shield.shieldVisual = Bubble(hero.Transform);
+
+        var health = hero.AddComponent<HeroHealth>();
+        health.maxHealth = tuning.MaxHealth;
+        health.currentHeath = tuning.MaxHealth;
+        health.heroShieldSystem = shield;
+        health.heroDamageParticle = HitBurst(hero.Transform);
+        HeroHudBuilder.Build(health, tuning.HudHeight);
+        return health;
+    }
+
+    private static SceneObject Bubble(Transform hero)
+    {
+        var bubble = new SceneObject("Shield Bubble", hero);
+        bubble.Transform.LocalPosition = BubbleCenter;
+        bubble.Transform.LocalScale = BubbleSize;
+        var r = bubble.AddComponent<ShapeRenderer>();
+        r.Shape = Shape.Sphere;
+        r.Material = new Material("Shield bubble") { Color = BubbleTint, Transparent = true, RimStrength = 0.9f };
+        var blink = bubble.AddComponent<HDRColorBlink>();
+        blink.renderers.Add(r);
+        blink.highColor = BubbleGlowHigh;
+        blink.lowColor = BubbleGlowLow;
+        blink.period = BubbleShimmerPeriod;
+        bubble.SetActive(false);
+        return bubble;
+    }
+
+    private static ParticleSystem HitBurst(Transform hero)
+    {
+        var at = new SceneObject("Hit burst", hero);
+        at.Transform.LocalPosition = ChestHeight;
+        var p = at.AddComponent<ParticleSystem>();
+        p.PlayOnAwake = false;
+        p.Loop = false;
+        p.Duration = 0.5f;
+        p.EmissionRate = 0f;
+        p.Bursts.Add(new ParticleBurst(0f, 14));
+        p.Shape = EmitterShape.Sphere;
+        p.Radius = 0.15f;
+        p.StartSpeed = new FloatRange(1.2f, 2.6f);
+        p.StartLifetime = new FloatRange(0.2f, 0.4f);
+        p.StartSize = new FloatRange(0.08f, 0.16f);
+        p.StartColor = Color.FromHex("#FF4B55");
+        p.ColorOverLife = new Gradient((0f, Color.White), (0.4f, Color.FromHex("#FF4B55")), (1f, Color.FromHex("#FF4B55").WithAlpha(0f)));
+        p.SizeOverLife = new FloatRange(1f, 0.3f);
+        p.Drag = 3f;
+        p.SimulationSpace = SimulationSpace.World;
+        p.Additive = true;
+        return p;
+    }
+}

@@ -11,13 +11,14 @@ public static class Program
 {
     private const string Usage =
         "usage: Sidestrike [--width W] [--height H] [--fullscreen] [--gallery] [--screenshot FILE] [--after SECONDS] " +
-        "[--data-dir DIR] | --headless [--frames N] [--gallery] [--data-dir DIR]";
+        "[--autoplay] [--data-dir DIR] | --headless [--frames N] [--gallery] [--data-dir DIR] | " +
+        "--headless --autoplay --levels N [--seed S] [--data-dir DIR]";
 
     public static int Main(string[] args)
     {
-        int width = 1280, height = 720, frames = 600;
+        int width = 1280, height = 720, frames = 600, levels = 0, seed = 1;
         float after = 1f;
-        bool fullscreen = false, gallery = false, headless = false, afterGiven = false;
+        bool fullscreen = false, gallery = false, headless = false, afterGiven = false, autoplay = false;
         string? dataDir = null, screenshot = null;
         for (int i = 0; i < args.Length; i++)
         {
@@ -27,6 +28,9 @@ public static class Program
                 "--width" => TryInt(args, ref i, 64, out width),
                 "--height" => TryInt(args, ref i, 64, out height),
                 "--frames" => TryInt(args, ref i, 0, out frames),
+                "--levels" => TryInt(args, ref i, 1, out levels),
+                "--seed" => TryInt(args, ref i, int.MinValue, out seed),
+                "--autoplay" => autoplay = true,
                 "--after" => afterGiven = TryFloat(args, ref i, out after),
                 "--screenshot" => TryText(args, ref i, out screenshot),
                 "--data-dir" => TryText(args, ref i, out dataDir),
@@ -38,7 +42,10 @@ public static class Program
             if (!ok) return Fail("unknown option or bad value: '" + a + "'");
         }
         if (headless && screenshot != null) return Fail("--screenshot needs the window; leave out --headless");
-        return headless ? RunHeadless(frames, gallery, dataDir) : RunWindow(width, height, fullscreen, gallery, screenshot, afterGiven ? after : (float?)null, dataDir);
+        if (autoplay && gallery) return Fail("--autoplay plays the game, not the gallery");
+        if (levels > 0 && !(headless && autoplay)) return Fail("--levels goes with --headless --autoplay");
+        if (headless && autoplay) return levels > 0 ? AutoplayRunner.Run(levels, seed, dataDir) : Fail("--headless --autoplay needs --levels N");
+        return headless ? RunHeadless(frames, gallery, dataDir) : RunWindow(width, height, fullscreen, gallery, autoplay, screenshot, afterGiven ? after : (float?)null, dataDir);
     }
 
     private static int RunHeadless(int frames, bool gallery, string? dataDir)
@@ -53,7 +60,7 @@ public static class Program
         return 0;
     }
 
-    private static int RunWindow(int width, int height, bool fullscreen, bool gallery, string? screenshot, float? after, string? dataDir)
+    private static int RunWindow(int width, int height, bool fullscreen, bool gallery, bool autoplay, string? screenshot, float? after, string? dataDir)
     {
         using var host = new RaylibHost(width, height, fullscreen);
         using var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, Input = host.Input, PlatformName = "Desktop" });
@@ -61,6 +68,7 @@ public static class Program
         GalleryScene.Register(runtime);
         GameScene.Register(runtime);
         runtime.Boot(gallery ? GalleryScene.BuildIndex : GameScene.BuildIndex);
+        if (autoplay) new SceneObject(runtime, "Autoplay").AddComponent<AutoplayPlayer>();
         double stopAt = screenshot != null ? after ?? 1f : after ?? double.PositiveInfinity;
         while (host.Step())
         {

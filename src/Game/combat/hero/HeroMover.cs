@@ -190,7 +190,7 @@ public sealed class HeroMover : Component
         {
             moving = false;
             heroAttackDodge?.DisableHeroDamageability();
-            // The blade bounces off here once thrown weapons exist.
+            weapon.GetComponent<WeaponThrowable>()?.CollideMe();
             actionGotEnemyWhileMoving?.Invoke();
             Log.Info(weapon.Name);
             return;

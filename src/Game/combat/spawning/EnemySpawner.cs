@@ -42,13 +42,6 @@ public sealed class EnemySpawner : Component
 
     protected override void Awake() => Slot.Value = this;
 
-    protected override void Start()
-    {
-        // The completion bar follows every death; blades read it to know the level is over.
-        var ui = UiManage.instance;
-        if (ui != null) actionEnemyDeath += ui.UiRuntimeValuesUpdate;
-    }
-
     public void InitialTasks() { }
 
     public void StartEnemySpawning()

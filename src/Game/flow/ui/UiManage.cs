@@ -38,6 +38,9 @@ public sealed class UiManage : Component
     {
         var levels = LevelManager.instance;
         if (levels != null) levels.actionLevelLoadingDone += UiRuntimeValuesUpdate;
+        // The completion bar follows every death; thrown blades read it to know the level is over.
+        var spawner = EnemySpawner.instance;
+        if (spawner != null) spawner.actionEnemyDeath += UiRuntimeValuesUpdate;
     }
 
     public void CloseAllMainPanels() => ShowPanel(null);

@@ -11,12 +11,16 @@ switch (which)
     case "window":
         WindowBench.Run();
         break;
+    case "fight":
+        FightBench.Run();
+        break;
     case "all":
         EngineBench.Run();
+        FightBench.Run();
         WindowBench.Run();
         break;
     default:
-        Console.Error.WriteLine("usage: Sidestrike.Bench [engine|window|all]");
+        Console.Error.WriteLine("usage: Sidestrike.Bench [engine|fight|window|all]");
         return 2;
 }
 return 0;

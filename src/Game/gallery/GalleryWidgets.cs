@@ -39,7 +39,9 @@ public static class GalleryWidgets
         for (int i = 0; i < objects.Count; i++)
             if (objects[i].Name == "Hero" && !objects[i].IsDestroyed)
             {
-                HudWidgets.HealthBar(root, objects[i].Transform, new Vector3(0f, 2.35f, 0f), 0.75f);
+                var bar = HudWidgets.HealthBar(root, objects[i].Transform, new Vector3(0f, 2.35f, 0f), new Vector2(250f, 40f),
+                    UiPalette.HealthTop, UiPalette.HealthBottom, heart: true);
+                bar.SetValueWithoutNotify(75f);
                 return;
             }
     }

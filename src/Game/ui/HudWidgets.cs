@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Sidestrike.Platform;
 using static Sidestrike.Game.Ui.UiKit;
@@ -146,28 +147,42 @@ public static class HudWidgets
         return ring;
     }
 
-    /// <summary>A health bar with a heart that follows <paramref name="target"/> over its head; returns the fill and the bar object.</summary>
-    public static (Image Fill, SceneObject Bar) HealthBar(Transform root, Transform target, Vector3 offset, float fill)
+    /// <summary>
+    /// A 0..100 health bar that follows <paramref name="target"/> on screen at <paramref name="offset"/> above it,
+    /// with a heart at its left end if asked. It takes no pointer, so taps pass through to the pads.
+    /// </summary>
+    public static Slider HealthBar(Transform parent, Transform target, Vector3 offset, Vector2 size, Color top, Color bottom, bool heart)
     {
-        var bar = Widget(root, target.SceneObject.Name + " Health", BottomLeft, Centre, Vector2.Zero, new Vector2(250f, 40f));
+        float inset = MathF.Max(2f, size.Y * 0.13f);
+        var bar = new SceneObject(target.SceneObject.Name + " Health", parent);
+        bar.AddComponent<RectTransform>().SizeDelta = size;
         var anchor = bar.AddComponent<WorldAnchor>();
         anchor.Target = target;
         anchor.WorldOffset = offset;
-        var trough = Fill(bar, UiPalette.Trough, 20f);
+        var trough = Fill(bar, UiPalette.Trough, size.Y * 0.5f);
         trough.OutlineColor = UiPalette.Ink;
-        trough.OutlineWidth = 5f;
+        trough.OutlineWidth = inset;
         trough.Shadow = true;
         trough.RaycastTarget = false;
-        var fillArea = Stretched(bar.Transform, "Fill", 5f);
-        var green = Fill(fillArea, UiPalette.HealthTop, 15f);
-        green.GradientBottom = UiPalette.HealthBottom;
-        green.Type = ImageType.Filled;
-        green.FillAmount = fill;
-        green.RaycastTarget = false;
-        var heart = Icon(bar.Transform, SpriteShape.Heart, UiPalette.Danger, Vector2.Zero, 58f);
-        Place(heart, Left, Centre, new Vector2(-6f, 2f), new Vector2(58f, 58f));
-        heart.Shadow = true;
-        return (green, bar);
+        var area = Stretched(bar.Transform, "Fill Area", inset);
+        var fill = Stretched(area.Transform, "Fill", 0f);
+        var colour = Fill(fill, top, size.Y * 0.5f - inset);
+        colour.GradientBottom = bottom;
+        colour.RaycastTarget = false;
+        var slider = bar.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.Min = 0f;
+        slider.Max = 100f;
+        slider.FillRect = fill.GetComponent<RectTransform>();
+        slider.SetValueWithoutNotify(100f);
+        if (heart)
+        {
+            float h = size.Y * 1.45f;
+            var icon = Icon(bar.Transform, SpriteShape.Heart, UiPalette.Danger, Vector2.Zero, h);
+            Place(icon, Left, Centre, new Vector2(-size.Y * 0.15f, size.Y * 0.05f), new Vector2(h, h));
+            icon.Shadow = true;
+        }
+        return slider;
     }
 
     /// <summary>A wide banner in the sky band with one big line (results, the boss fight).</summary>

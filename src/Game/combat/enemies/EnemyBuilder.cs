@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sidestrike.Game.Visuals;
+using Sidestrike.Game.Ui;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game;
@@ -14,7 +15,6 @@ public static class EnemyBuilder
     /// <summary>Ground decals float this far above the street so they never fight with it.</summary>
     private const float DecalLift = 0.03f;
 
-    private static readonly Color BarBack = Color.FromHex("#1D2340").WithAlpha(0.8f);
     private static readonly Color BarTop = Color.FromHex("#FF6A5E");
     private static readonly Color BarBottom = Color.FromHex("#E2372E");
 
@@ -178,36 +178,8 @@ public static class EnemyBuilder
     /// <summary>A small bar of its own canvas that follows the head on screen: 0..100, as the health sets it.</summary>
     private static Slider HealthBar(Transform root, Transform head, float above)
     {
-        var rt = root.SceneObject.Runtime;
-        var canvasObj = new SceneObject(rt, "Health bar canvas", root);
+        var canvasObj = new SceneObject("Health bar canvas", root);
         canvasObj.AddComponent<Canvas>();
-        var bar = new SceneObject(rt, "Health bar", canvasObj.Transform);
-        var rect = bar.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(130f, 20f);
-        var anchor = bar.AddComponent<WorldAnchor>();
-        anchor.Target = head;
-        anchor.WorldOffset = new Vector3(0f, above, 0f);
-        var back = bar.AddComponent<Image>();
-        back.Color = BarBack;
-        back.CornerRadius = 10f;
-        back.OutlineWidth = 2f;
-        back.RaycastTarget = false;
-        var area = new SceneObject(rt, "Fill Area", bar.Transform);
-        area.AddComponent<RectTransform>().Stretch(3f, 3f, 3f, 3f);
-        var fill = new SceneObject(rt, "Fill", area.Transform);
-        var fillRect = fill.AddComponent<RectTransform>();
-        fillRect.Stretch();
-        var red = fill.AddComponent<Image>();
-        red.Color = BarTop;
-        red.GradientBottom = BarBottom;
-        red.CornerRadius = 7f;
-        red.RaycastTarget = false;
-        var slider = bar.AddComponent<Slider>();
-        slider.Interactable = false;
-        slider.Min = 0f;
-        slider.Max = 100f;
-        slider.FillRect = fillRect;
-        slider.SetValueWithoutNotify(100f);
-        return slider;
+        return HudWidgets.HealthBar(canvasObj.Transform, head, new Vector3(0f, above, 0f), new Vector2(130f, 20f), BarTop, BarBottom, heart: false);
     }
 }

@@ -77,35 +77,27 @@ public sealed record HeroTuning
         anim.snapSpeed = SnapSpeed;
     }
 
-    private static float Positive(string place, float value, float fallback, bool allowZero, string? what = null)
-    {
-        bool ok = float.IsFinite(value) && (allowZero ? value >= 0f : value > 0f);
-        if (ok) return value;
-        string expected = what ?? (allowZero ? "a length of 0 or more world units" : "a length above 0 world units");
-        Report(place, expected, Num(value), Num(fallback));
-        return fallback;
-    }
+    private static float Positive(string place, float value, float fallback, bool allowZero, string? what = null) =>
+        TuningCheck.AtLeast(FileName, place, value, fallback, 0f, allowZero,
+            what ?? (allowZero ? "a length of 0 or more world units" : "a length above 0 world units"));
 
     private static List<int> LayerList(string place, List<int>? layers, List<int> fallback, bool allowEmpty)
     {
         if (layers == null || (!allowEmpty && layers.Count == 0))
         {
-            Report(place, allowEmpty ? "a list of layer numbers" : "at least one layer number", layers == null ? "null" : "an empty list", "[" + Join(fallback) + "]");
+            TuningCheck.Refused(FileName, place, allowEmpty ? "a list of layer numbers" : "at least one layer number", layers == null ? "null" : "an empty list", "[" + Join(fallback) + "]");
             return fallback;
         }
         for (int i = 0; i < layers.Count; i++)
         {
             if (layers[i] is < 0 or > 31)
             {
-                Report(place + "[" + Num(i) + "]", "a layer number from 0 to 31", Num(layers[i]), "[" + Join(fallback) + "]");
+                TuningCheck.Refused(FileName, place + "[" + Num(i) + "]", "a layer number from 0 to 31", Num(layers[i]), "[" + Join(fallback) + "]");
                 return fallback;
             }
         }
         return layers;
     }
-
-    private static void Report(string place, string expected, string found, string used) =>
-        Log.Error(FileName + ": " + place + ": expected " + expected + ", found " + found + "; using the default " + used + ".");
 
     private static string Join(List<int> layers)
     {

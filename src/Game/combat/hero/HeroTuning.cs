@@ -106,6 +106,5 @@ public sealed record HeroTuning
         return string.Join(", ", parts);
     }
 
-    private static string Num(float v) => v.ToString(CultureInfo.InvariantCulture);
     private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 }

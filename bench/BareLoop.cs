@@ -152,6 +152,7 @@ internal sealed unsafe class BareLoop : IDisposable
         foreach (var obj in runtime.Objects)
         {
             if (obj.IsDestroyed || !obj.ActiveInHierarchy) continue;
+            renderers.Clear();
             obj.GetComponents(renderers);
             foreach (var r in renderers)
             {

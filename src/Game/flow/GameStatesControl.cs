@@ -43,6 +43,7 @@ public sealed class GameStatesControl : Component
         var heroMover = ReferenceMaster.instance?.heroAnimControl?.GetComponent<HeroMover>();
         var ui = UiManage.instance;
         var heroHealth = ReferenceMaster.instance?.heroHealth;
+        var indicators = AttentionIndicatorControl.instance;
 
         if (ui != null)
         {
@@ -51,6 +52,7 @@ public sealed class GameStatesControl : Component
         }
         if (touchMode != null) actionMenuIdle += touchMode.DisableTouchThroughTouchMode;
         if (heroHealth != null) actionMenuIdle += heroHealth.DisAppearHeroHudVisual;
+        if (indicators != null) actionMenuIdle += indicators.CheckIndicator;
         if (heroMover != null) actionMenuIdle += heroMover.HeroRepositionToCenter;
         if (swipes != null) actionMenuIdle += swipes.TouchDisable;
 

@@ -23,6 +23,8 @@ public static partial class GameScene
 
         var play = Panel(root, "GamePlay Panel");
         var (playLevel, completion) = HudWidgets.LevelBar(play.Transform, "LEVEL 1", 0f);
+        playLevel.SceneObject.AddComponent(new LevelNumberTextHolder { textInside = playLevel, updateTextAsLevelValue = true });
+        AnimateFill(completion);
         var touch = canvasObj.AddComponent<InputTouchModeControl>();
         touch.touchButtonLeft = HudWidgets.LeftTapButton(play.Transform).AddComponent<SoftTouchButton>();
         touch.touchButtonRight = HudWidgets.RightTapButton(play.Transform).AddComponent<SoftTouchButton>();
@@ -34,6 +36,7 @@ public static partial class GameScene
         var end = Panel(root, "End Panel");
         var endWon = Group(end.Transform, "End Won");
         HudWidgets.Banner(endWon.Transform, "Victory", "VICTORY!", UiPalette.Go);
+        var areaCleared = AreaClearedRibbon(endWon.Transform);
         HudWidgets.BigButton(endWon.Transform, "Next Button", "CONTINUE", UiPalette.Go, 40f).OnClick.AddListener(ui.NextButtonFun);
         var endLost = Group(end.Transform, "End Lost");
         HudWidgets.Banner(endLost.Transform, "Defeat", "DEFEATED", UiPalette.Danger);
@@ -41,6 +44,13 @@ public static partial class GameScene
 
         var boss = HudWidgets.Banner(root, "Boss Fight Banner", "BOSS FIGHT!", UiPalette.Danger);
         boss.SetActive(false);
+
+        canvasObj.AddComponent(new AttentionIndicatorControl
+        {
+            indicatorLeft = SideArrow(root, "Left Attention", SpriteShape.ArrowLeft, Left, 1f),
+            indicatorRight = SideArrow(root, "Right Attention", SpriteShape.ArrowRight, Right, -1f),
+        });
+        canvasObj.AddComponent(new LevelEndAreaClearedUi { parentUi = areaCleared });
 
         ui.panelMenuIdle = menu;
         ui.panelGamePlay = play;
@@ -73,6 +83,54 @@ public static partial class GameScene
         Place(title, TopLeft, TopLeft, new Vector2(40f, -24f), new Vector2(700f, 110f));
         var strap = Label(parent, "STREET BRAWL", 38f, TextAnchor.MiddleLeft);
         Place(strap, TopLeft, TopLeft, new Vector2(52f, -128f), new Vector2(500f, 50f));
+    }
+
+    /// <summary>
+    /// The completion bar's gold runs toward each new value instead of jumping. The slider's own listener sets the
+    /// fill first; this one, added after it, takes the fill back to the shown value and animates from there.
+    /// </summary>
+    private static void AnimateFill(Slider completion)
+    {
+        var gold = completion.Transform.GetChild(0).SceneObject.GetComponent<Image>();
+        var bar = completion.SceneObject.AddComponent(new BarUI { barImage = gold, perCentPerSec = 60f, textStyle = BarUI.BarTextStyle.NONE });
+        completion.OnValueChanged.AddListener(v => bar.LoadValue(v, 1f, false, false, null));
+    }
+
+    /// <summary>A red disc with a white arrow at a screen edge, in the sky band above the fighters.</summary>
+    private static SceneObject SideArrow(Transform root, string name, SpriteShape arrow, Vector2 edge, float inward)
+    {
+        var badge = Widget(root, name, edge, edge, new Vector2(28f * inward, 250f), new Vector2(124f, 124f));
+        Orient(badge, null, RectPlacement.At(edge, new Vector2(28f * inward, 60f), new Vector2(124f, 124f)));
+        var disc = Circle(badge, UiPalette.Danger);
+        disc.OutlineColor = UiPalette.Ink;
+        disc.OutlineWidth = 6f;
+        disc.Shadow = true;
+        disc.RaycastTarget = false;
+        var icon = Icon(badge.Transform, arrow, Color.White, Vector2.Zero, 0f);
+        Span(icon.RectTransform, new Vector2(0.2f, 0.2f), new Vector2(0.8f, 0.8f));
+        icon.Shadow = true;
+        badge.SetActive(false);
+        return badge;
+    }
+
+    /// <summary>A gold ribbon above the victory banner, off until an area is cleared.</summary>
+    private static SceneObject AreaClearedRibbon(Transform parent)
+    {
+        var ribbon = Widget(parent, "Area Cleared", Centre, Centre, new Vector2(0f, 472f), new Vector2(700f, 96f));
+        Orient(ribbon, null, RectPlacement.At(Centre, new Vector2(0f, 708f), new Vector2(700f, 96f)));
+        var back = Fill(ribbon, UiPalette.Gold, 48f);
+        back.GradientBottom = UiPalette.LevelBottom;
+        back.OutlineColor = UiPalette.Ink;
+        back.OutlineWidth = 5f;
+        back.Shadow = true;
+        back.RaycastTarget = false;
+        Icon(ribbon.Transform, SpriteShape.Star, Color.White, new Vector2(-292f, 0f), 60f).Shadow = true;
+        Icon(ribbon.Transform, SpriteShape.Star, Color.White, new Vector2(292f, 0f), 60f).Shadow = true;
+        var label = Label(ribbon.Transform, "AREA CLEARED!", 52f, TextAnchor.MiddleCenter);
+        label.RectTransform.Stretch(left: 120f, right: 120f);
+        label.AutoSize = true;
+        ribbon.SetActive(false);
+        return ribbon;
     }
 
     /// <summary>The level number in a dark pill above the start button.</summary>

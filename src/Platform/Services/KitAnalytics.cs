@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Globalization;
 
 namespace Sidestrike.Platform;
 
@@ -51,12 +50,5 @@ public sealed class KitAnalytics
         UserAcquisitionEventLogged?.Invoke(e);
     }
 
-    internal static string Text(object? v) => v switch
-    {
-        null => "",
-        float f => f.ToString(CultureInfo.InvariantCulture),
-        double d => d.ToString(CultureInfo.InvariantCulture),
-        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
-        _ => v.ToString() ?? "",
-    };
+    private static string Text(object? v) => KitGameEvent.ValueText(v);
 }

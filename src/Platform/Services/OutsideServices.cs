@@ -8,17 +8,34 @@ public sealed class OutsideServices : IDisposable
     internal OutsideServices(Runtime runtime)
     {
         Analytics = new AnalyticsSink(runtime.DataFolderPath, runtime.Log);
-        KitAnalytics = new KitAnalytics(Analytics);
-        ProductAnalytics = new ProductAnalytics(Analytics);
+        AdMediation = new AdMediation(runtime.Log);
+        Kit = new PublisherKit(runtime, Analytics, AdMediation);
+        ProductAnalytics = new ProductAnalytics(Analytics, runtime.Options.PlatformName, runtime.Log);
+        Social = new Social(Analytics);
+        Attribution = new Attribution(Analytics, runtime.Log);
+        AppPlatform = new AppPlatform(Analytics);
+        AdsMode = AdsModes.FromPreferences(runtime.Store, runtime.Log);
+        runtime.AddStartupHook(Kit.Start);
     }
 
     /// <summary>Every analytics event delivered, in memory and in analytics.jsonl.</summary>
     public AnalyticsSink Analytics { get; }
 
-    /// <summary>The publisher kit's analytics.</summary>
-    public KitAnalytics KitAnalytics { get; }
+    /// <summary>The publisher kit: analytics, advertisements, remote configuration.</summary>
+    public PublisherKit Kit { get; }
 
+    public AdMediation AdMediation { get; }
     public ProductAnalytics ProductAnalytics { get; }
+    public Social Social { get; }
+    public Attribution Attribution { get; }
+    public AppPlatform AppPlatform { get; }
+
+    /// <summary>How advertisements behave: read from the "adsMode" setting, replaced by the --ads option.</summary>
+    public AdsMode AdsMode
+    {
+        get => Kit.Ads.Mode;
+        set => Kit.Ads.Mode = value;
+    }
 
     public void Dispose() => Analytics.Dispose();
 }

@@ -140,6 +140,7 @@ public sealed class EnemyAttackSystem : Component
 
     private IEnumerator InitialDelayThenAttack()
     {
+        AttentionIndicatorControl.instance?.CheckIndicator();
         initialWait ??= new WaitForSeconds(initialDelay);
         yield return initialWait;
         gotPlayerFirstTime = true;

@@ -70,6 +70,7 @@ public sealed class EnemySpawner : Component
         if (health != null) health.spawnIndex = enemySpawnCount;
         actionEnemySpawn?.Invoke();
         Orient(enemy, flip);
+        AttentionIndicatorControl.instance?.CheckIndicator();
 
         if (enemySpawnCount < current.pauseSpawn.Count && current.pauseSpawn[enemySpawnCount]) pausedEnemySpawn = true;
         if (current.enemyListCurrentLevel.Count == 0) return;

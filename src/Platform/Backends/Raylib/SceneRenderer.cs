@@ -8,8 +8,8 @@ using RlColor = Raylib_cs.Color;
 namespace Sidestrike.Platform.Raylib;
 
 /// <summary>
-/// Draws the main camera's view of a runtime into the current target: sky, opaque shapes with their
-/// outlines, merged static scenery, blob shadows, see-through shapes far to near, then effects.
+/// Draws the main camera's view of a runtime into the current target: sky, opaque shapes and meshes, shape
+/// outlines, merged static scenery, blob shadows, see-through shapes far to near, see-through meshes, then effects.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -18,6 +18,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader lit = new();
     private readonly SkyPass sky = new();
     private readonly MeshLibrary meshes = new();
+    private readonly MeshUploads uploads = new();
     private readonly TextureCache textures = new();
     private readonly EffectsPass effects;
     private readonly Dictionary<StaticBatch, BakedBatch> baked = new();
@@ -74,6 +75,7 @@ internal sealed class SceneRenderer : IDisposable
         // Near things first (characters, then scenery), so software GL's depth test skips hidden pixels.
         DrawDynamicBatches(runtime, eye, forward);
         DrawOpaqueRenderers(runtime, eye, forward);
+        DrawMeshRenderers(runtime, false);
         DrawBatches(runtime, eye, forward);
         DrawHulls();
 
@@ -88,6 +90,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         DrawShadows(runtime);
         DrawTransparent();
+        DrawMeshRenderers(runtime, true);
         Rlgl.EnableDepthMask();
         lit.End();
         effects.Draw(runtime, eye, -ct.Right, ct.Up);
@@ -97,6 +100,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(savedModelView);
         Rlgl.DisableDepthTest();
         EvictDestroyedBatches();
+        uploads.EvictDestroyed();
     }
 
     private static Camera? MainCamera(Runtime runtime)
@@ -126,6 +130,25 @@ internal sealed class SceneRenderer : IDisposable
         lit.Draw(mesh.Surface, m, world, TextureOf(m), Color.White);
         Count(mesh.Surface);
         if (m.Outline && mesh.Outline != null) QueueHull(mesh.Outline, world, m.FadeValue);
+    }
+
+    /// <summary>The mesh renderers whose material is see-through or not, as <paramref name="transparentPass"/> asks.</summary>
+    private void DrawMeshRenderers(Runtime runtime, bool transparentPass)
+    {
+        var renderers = runtime.Registry<MeshRenderer>();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var m = r.SharedMaterial;
+            if (m.Transparent != transparentPass) continue;
+            var mesh = uploads.Get(r);
+            if (mesh == null) continue;
+            bool depthWrite = transparentPass && m.DepthWrite;
+            if (depthWrite) Rlgl.EnableDepthMask();
+            lit.Draw(mesh, m, r.Transform.LocalToWorld, TextureOf(m), Color.White);
+            if (depthWrite) Rlgl.DisableDepthMask();
+            Count(mesh);
+        }
     }
 
     private void DrawDynamicBatches(Runtime runtime, Vector3 eye, Vector3 forward)
@@ -295,6 +318,7 @@ internal sealed class SceneRenderer : IDisposable
         baked.Clear();
         foreach (var b in dynamic.Values) b.Dispose();
         dynamic.Clear();
+        uploads.Dispose();
         effects.Dispose();
         textures.Dispose();
         meshes.Dispose();

@@ -1,0 +1,3 @@
+namespace Sidestrike.Platform;
+
+public enum AdFormat { Rewarded, Interstitial, Banner }

@@ -1,0 +1,3 @@
+namespace Sidestrike.Platform;
+
+public enum AttributionEnvironment { Sandbox = 0, Production = 1 }

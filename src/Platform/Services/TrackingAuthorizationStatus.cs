@@ -1,0 +1,3 @@
+namespace Sidestrike.Platform;
+
+public enum TrackingAuthorizationStatus { NotDetermined, Restricted, Denied, Authorized }

@@ -3,10 +3,8 @@ using System.Numerics;
 namespace Sidestrike.Platform;
 
 /// <summary>Draws one unit <see cref="Shape"/> scaled by the transform, in its material.</summary>
-public sealed class ShapeRenderer : Component
+public sealed class ShapeRenderer : Renderer
 {
-    private Material? shared;
-    private bool ownsMaterial;
     private Shape shape;
     private Vector2 taper = Vector2.One;
     private ShapeBatch? batch;
@@ -27,41 +25,7 @@ public sealed class ShapeRenderer : Component
         set { taper = Vector2.Max(value, Vector2.Zero); batch?.MarkChanged(); }
     }
 
-    /// <summary>The material this renderer draws with, possibly shared with others.</summary>
-    public Material SharedMaterial
-    {
-        get => shared ??= new Material("Default");
-        set
-        {
-            shared = value;
-            ownsMaterial = false;
-            batch?.MarkChanged();
-        }
-    }
-
-    /// <summary>
-    /// This renderer's own material: on first use a copy of the shared one replaces it, so that a change here
-    /// (a hit flash, a fade) affects this renderer alone. Setting it hands the renderer a material of its own.
-    /// </summary>
-    public Material Material
-    {
-        get
-        {
-            if (!ownsMaterial)
-            {
-                shared = new Material(SharedMaterial) { Name = SharedMaterial.Name + " (Instance)" };
-                ownsMaterial = true;
-                batch?.MarkChanged();
-            }
-            return shared!;
-        }
-        set
-        {
-            shared = value;
-            ownsMaterial = true;
-            batch?.MarkChanged();
-        }
-    }
+    private protected override void MaterialChanged() => batch?.MarkChanged();
 
     /// <summary>The batch that draws this renderer merged with its neighbours, if any.</summary>
     internal ShapeBatch? Batch => batch;

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
-using System.Reflection;
 using System.Text;
 using Sidestrike.Platform;
 using Sidestrike.Platform.Raylib;
@@ -31,7 +30,7 @@ internal sealed unsafe class BareLoop : IDisposable
     private readonly TextureCache textures = new();
     private readonly RlFont bold, regular;
     private readonly bool ownsBold, ownsRegular;
-    private readonly float outlineWidth = RendererOutlineWidth();
+    private readonly float outlineWidth = SceneRenderer.OutlineWidth;
     private readonly RenderSettings settings;
     private readonly Vector3 eye;
     private readonly Matrix4x4 view, projection;
@@ -295,10 +294,6 @@ internal sealed unsafe class BareLoop : IDisposable
         return (font, true);
     }
 
-    /// <summary>The width the scene renderer pushes hulls out by: its own constant, so both paths outline alike.</summary>
-    private static float RendererOutlineWidth() =>
-        typeof(SceneRenderer).GetField("OutlineWidth", BindingFlags.NonPublic | BindingFlags.Static)?.GetRawConstantValue() as float?
-        ?? throw new InvalidOperationException("SceneRenderer.OutlineWidth is gone; the bare loop cannot outline like the game.");
 
     public void Dispose()
     {

@@ -11,7 +11,7 @@ public static class Program
 {
     private const string Usage =
         "usage: Sidestrike [--width W] [--height H] [--fullscreen] [--gallery] [--screenshot FILE] [--after SECONDS] " +
-        "[--autoplay] [--data-dir DIR] | --headless [--frames N] [--gallery] [--data-dir DIR] | " +
+        "[--autoplay] [--ads ok|fail|nofill|slow|offline] [--data-dir DIR] | --headless [--frames N] [--gallery] [--data-dir DIR] | " +
         "--headless --autoplay --levels N [--seed S] [--data-dir DIR]";
 
     public static int Main(string[] args)
@@ -19,7 +19,9 @@ public static class Program
         int width = 1280, height = 720, frames = 600, levels = 0, seed = 1;
         float after = 1f;
         bool fullscreen = false, gallery = false, headless = false, afterGiven = false, autoplay = false;
-        string? dataDir = null, screenshot = null;
+        string? dataDir = null, screenshot = null, adsText = null;
+        var adsMode = AdsMode.Ok;
+        bool adsGiven = false;
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
@@ -31,6 +33,7 @@ public static class Program
                 "--levels" => TryInt(args, ref i, 1, out levels),
                 "--seed" => TryInt(args, ref i, int.MinValue, out seed),
                 "--autoplay" => autoplay = true,
+                "--ads" => TryText(args, ref i, out adsText) && AdsModes.TryParse(adsText, out adsMode) && (adsGiven = true),
                 "--after" => afterGiven = TryFloat(args, ref i, out after),
                 "--screenshot" => TryText(args, ref i, out screenshot),
                 "--data-dir" => TryText(args, ref i, out dataDir),
@@ -45,12 +48,15 @@ public static class Program
         if (autoplay && gallery) return Fail("--autoplay plays the game, not the gallery");
         if (levels > 0 && !(headless && autoplay)) return Fail("--levels goes with --headless --autoplay");
         if (headless && autoplay) return levels > 0 ? AutoplayRunner.Run(levels, seed, dataDir) : Fail("--headless --autoplay needs --levels N");
-        return headless ? RunHeadless(frames, gallery, dataDir) : RunWindow(width, height, fullscreen, gallery, autoplay, screenshot, afterGiven ? after : (float?)null, dataDir);
+        AdsMode? ads = adsGiven ? adsMode : null;
+        return headless ? RunHeadless(frames, gallery, ads, dataDir) : RunWindow(width, height, fullscreen, gallery, autoplay, ads, screenshot, afterGiven ? after : (float?)null, dataDir);
     }
 
-    private static int RunHeadless(int frames, bool gallery, string? dataDir)
+    private static int RunHeadless(int frames, bool gallery, AdsMode? ads, string? dataDir)
     {
-        using var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, PlatformName = "Headless" });
+        using var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, PlatformName = "Headless", HookAssemblies = [typeof(Program).Assembly] });
+        // The option wins over the stored setting for this run only.
+        if (ads is AdsMode headlessAds) runtime.Services.AdsMode = headlessAds;
         GalleryScene.Register(runtime);
         GameScene.Register(runtime);
         runtime.Boot(gallery ? GalleryScene.BuildIndex : GameScene.BuildIndex);
@@ -60,10 +66,11 @@ public static class Program
         return 0;
     }
 
-    private static int RunWindow(int width, int height, bool fullscreen, bool gallery, bool autoplay, string? screenshot, float? after, string? dataDir)
+    private static int RunWindow(int width, int height, bool fullscreen, bool gallery, bool autoplay, AdsMode? ads, string? screenshot, float? after, string? dataDir)
     {
         using var host = new RaylibHost(width, height, fullscreen);
-        using var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, Input = host.Input, PlatformName = "Desktop" });
+        using var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, Input = host.Input, PlatformName = "Desktop", HookAssemblies = [typeof(Program).Assembly] });
+        if (ads is AdsMode windowAds) runtime.Services.AdsMode = windowAds;
         host.Attach(runtime);
         GalleryScene.Register(runtime);
         GameScene.Register(runtime);

@@ -11,7 +11,7 @@ public static class AutoplayRunner
 
     public static int Run(int levels, int seed, string? dataDir)
     {
-        using var host = HeadlessHost.Create(seed: seed, dataDir: dataDir, rethrow: false);
+        using var host = HeadlessHost.Create(seed: seed, dataDir: dataDir, rethrow: false, hookAssemblies: typeof(Program).Assembly);
         var result = Play(host, levels);
         System.Console.WriteLine(result.ToJson());
         return 0;

@@ -15,6 +15,8 @@ namespace Sidestrike.Platform.Raylib;
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
+    // Parsed once: a per-frame parse allocated a substring every frame.
+    private static readonly Color OutlineInk = Color.FromHex("#1E162C");
     /// <summary>Parts one draw of a dynamic batch can carry; six vectors each keep the uniforms within OpenGL 3.3's minimum.</summary>
     public const int SlotsPerDraw = 32;
     public const int VectorsPerSlot = 6;
@@ -239,7 +241,7 @@ internal sealed unsafe class LitShader : IDisposable
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(whiteTexture);
         boundTexture = whiteTexture;
-        Set(outlineColor, ToVector4(Color.FromHex("#1E162C")));
+        Set(outlineColor, ToVector4(OutlineInk));
         Set(viewPos, eye);
         Set(lightDir, SafeNormalize(s.KeyLightDirection));
         Set(lightColor, ToVector3(s.KeyLightColor) * s.KeyLightIntensity);

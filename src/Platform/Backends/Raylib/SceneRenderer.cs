@@ -13,7 +13,7 @@ namespace Sidestrike.Platform.Raylib;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private const float OutlineWidth = 0.024f;
+    internal const float OutlineWidth = 0.024f;
     private const int CullFront = 0, CullBack = 1;
     private readonly LitShader lit = new();
     private readonly SkyPass sky = new();
@@ -257,7 +257,7 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawTransparent()
     {
         var items = transparent.AsSpan(0, transparentCount);
-        items.Sort(new TransparentItem.FarToNear());
+        items.Sort(TransparentItem.FarToNear);
         for (int i = 0; i < items.Length; i++)
         {
             ref var item = ref items[i];

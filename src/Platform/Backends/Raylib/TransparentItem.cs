@@ -1,4 +1,4 @@
-using System.Collections.Generic;
+using System;
 
 namespace Sidestrike.Platform.Raylib;
 
@@ -10,9 +10,6 @@ internal struct TransparentItem
     public BakedGroup? Group;
     public StaticBatch? Batch;
 
-    /// <summary>Farthest first.</summary>
-    public readonly struct FarToNear : IComparer<TransparentItem>
-    {
-        public int Compare(TransparentItem a, TransparentItem b) => b.Depth.CompareTo(a.Depth);
-    }
+    /// <summary>Farthest first; one cached delegate, so sorting allocates nothing.</summary>
+    public static readonly Comparison<TransparentItem> FarToNear = static (a, b) => b.Depth.CompareTo(a.Depth);
 }

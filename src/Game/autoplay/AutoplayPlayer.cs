@@ -41,10 +41,24 @@ public sealed class AutoplayPlayer : Component
     /// <summary>Raised after each finished attempt, with whether it was won.</summary>
     public Action<bool>? actionAttemptDone;
 
+    private float adTimer;
+
     protected override void Update()
     {
         var states = GameStatesControl.instance;
         if (states == null) return;
+        // An advertisement covers the game: a player waits for its close button and closes it.
+        var ads = TamselKit.Ads;
+        if (ads.Active != null)
+        {
+            adTimer = ads.IsCloseAvailable ? adTimer + Time.UnscaledDeltaTime : 0f;
+            if (adTimer >= menuPause)
+            {
+                adTimer = 0f;
+                ads.Close();
+            }
+            return;
+        }
         float dt = Time.DeltaTime;
         switch (states.gameStateCurrent)
         {

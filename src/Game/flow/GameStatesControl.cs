@@ -116,9 +116,14 @@ public sealed class GameStatesControl : Component
 
     public void LevelResultOutputEvaluate()
     {
-        // A lost level goes on at once; a won one would ask for an interstitial first, and the placement
-        // layer answers on levels 1 and 2 with an immediate close, so both paths meet in the close handler.
-        InterStitialAdCloseFun();
+        var ads = InterstitialAdShowManager.instance;
+        if (LevelManager.instance?.levelResultType != LevelResultType.Success || ads == null)
+        {
+            InterStitialAdCloseFun();
+            return;
+        }
+        // Both ends of the request continue; on levels 1 and 2 the close comes back inside this call.
+        ads.InterstitialAdShowCallMine(InterStitialAdCloseFun, InterStitialAdCloseFun, 0f);
     }
 
     /// <summary>The continuation after the level result; acts only while the state is still LevelResult.</summary>

@@ -21,9 +21,13 @@ public static partial class GameScene
         BuildHero(scene);
         BuildEnemies(scene);
         BuildScreens(scene);
+        BuildProgression(scene);
+        BuildAds(scene);
     }
 
     static partial void BuildHero(GameSceneParts scene);
     static partial void BuildEnemies(GameSceneParts scene);
     static partial void BuildScreens(GameSceneParts scene);
+    static partial void BuildProgression(GameSceneParts scene);
+    static partial void BuildAds(GameSceneParts scene);
 }

@@ -61,6 +61,7 @@ public sealed class DollarObj : Component
         moving = false;
         falling = false;
         SceneObject.SetActive(false);
+        AccountsManager.instance?.AddBalanceBy(1f, false);
     }
 
     private void Fall()

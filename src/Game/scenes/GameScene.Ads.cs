@@ -1,0 +1,58 @@
+using System.Numerics;
+using Sidestrike.Game.Ui;
+using Sidestrike.Platform;
+using VESK;
+using static Sidestrike.Game.Ui.UiKit;
+
+namespace Sidestrike.Game.Scenes;
+
+public static partial class GameScene
+{
+    /// <summary>
+    /// The advertisement placements, the delayed-activity service the decline buttons wait on, and the preview
+    /// player of the unlock pop-ups. The decline buttons and reward icons are hung on by the panels that own them.
+    /// </summary>
+    static partial void BuildAds(GameSceneParts scene)
+    {
+        var ads = new SceneObject("AdPlacements");
+        ads.AddComponent<RVAdShowManager>();
+        ads.AddComponent<InterstitialAdShowManager>();
+        ads.AddComponent<NoThanksDelayingManager>();
+        ads.AddComponent<DisappearingRvIconInCasesManager>();
+        new SceneObject("DelayedActivities").AddComponent(new DelayedActivityAssignManager
+        {
+            delayedActivityHolder = new Template("DelayedActivityHolder", o => o.AddComponent<DelayedActivityHolder>()),
+        });
+        ads.AddComponent(new VideoClipAssignManager
+        {
+            videoPlayer = PreviewPlayer(scene.Canvas),
+            // By super-move index: earth, laser, firestorm, thunder; by weapon index: shield, hammer.
+            superVideoClips = [Clip("EARTH SMASH"), Clip("LASER"), Clip("FIRESTORM"), Clip("THUNDER")],
+            weaponVideoClips = [Clip("SHIELD"), Clip("HAMMER")],
+        });
+    }
+
+    private static VideoClip Clip(string title) => new() { title = title };
+
+    /// <summary>A framed screen with the clip's title and a bar that runs through each pass.</summary>
+    private static VideoPlayer PreviewPlayer(SceneObject? canvas)
+    {
+        var screen = canvas == null
+            ? new SceneObject("Preview Video")
+            : Widget(canvas.Transform, "Preview Video", Centre, Centre, new Vector2(0f, 120f), new Vector2(560f, 380f));
+        var face = Fill(screen, UiPalette.Ink, 24f);
+        face.OutlineColor = UiPalette.Hairline;
+        face.OutlineWidth = 4f;
+        face.RaycastTarget = false;
+        var title = Label(screen.Transform, "", 56f, TextAnchor.MiddleCenter);
+        title.Color = UiPalette.Gold;
+        title.RectTransform.Stretch(bottom: 60f);
+        title.AutoSize = true;
+        var bar = Widget(screen.Transform, "Preview Progress", BottomCentre, BottomCentre, new Vector2(0f, 28f), new Vector2(480f, 14f));
+        var fill = Fill(bar, UiPalette.Gold, 7f);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.RaycastTarget = false;
+        return screen.AddComponent(new VideoPlayer { titleText = title, progressFill = fill });
+    }
+}

@@ -12,7 +12,7 @@ public static class Program
     private const string Usage =
         "usage: Sidestrike [--width W] [--height H] [--fullscreen] [--gallery] [--screenshot FILE] [--after SECONDS] " +
         "[--autoplay] [--ads ok|fail|nofill|slow|offline] [--data-dir DIR] | --headless [--frames N] [--gallery] [--data-dir DIR] | " +
-        "--headless --autoplay --levels N [--seed S] [--data-dir DIR]";
+        "--headless --autoplay --levels N [--seed S] [--ads MODE] [--data-dir DIR]";
 
     public static int Main(string[] args)
     {
@@ -47,8 +47,8 @@ public static class Program
         if (headless && screenshot != null) return Fail("--screenshot needs the window; leave out --headless");
         if (autoplay && gallery) return Fail("--autoplay plays the game, not the gallery");
         if (levels > 0 && !(headless && autoplay)) return Fail("--levels goes with --headless --autoplay");
-        if (headless && autoplay) return levels > 0 ? AutoplayRunner.Run(levels, seed, dataDir) : Fail("--headless --autoplay needs --levels N");
         AdsMode? ads = adsGiven ? adsMode : null;
+        if (headless && autoplay) return levels > 0 ? AutoplayRunner.Run(levels, seed, dataDir, ads) : Fail("--headless --autoplay needs --levels N");
         return headless ? RunHeadless(frames, gallery, ads, dataDir) : RunWindow(width, height, fullscreen, gallery, autoplay, ads, screenshot, afterGiven ? after : (float?)null, dataDir);
     }
 

@@ -9,9 +9,10 @@ public static class AutoplayRunner
     /// <summary>Game seconds after which the run stops even if the attempts are not done (a stuck game).</summary>
     private const float MaxSecondsPerAttempt = 400f;
 
-    public static int Run(int levels, int seed, string? dataDir)
+    public static int Run(int levels, int seed, string? dataDir, AdsMode? ads = null)
     {
         using var host = HeadlessHost.Create(seed: seed, dataDir: dataDir, rethrow: false, hookAssemblies: typeof(Program).Assembly);
+        if (ads is AdsMode mode) host.Runtime.Services.AdsMode = mode;
         var result = Play(host, levels);
         System.Console.WriteLine(result.ToJson());
         return 0;

@@ -40,7 +40,7 @@ public static partial class GameScene
         HudWidgets.BigButton(endWon.Transform, "Next Button", "CONTINUE", UiPalette.Go, 40f).OnClick.AddListener(ui.NextButtonFun);
         var endLost = Group(end.Transform, "End Lost");
         HudWidgets.Banner(endLost.Transform, "Defeat", "DEFEATED", UiPalette.Danger);
-        HudWidgets.BigButton(endLost.Transform, "Restart Button", "TRY AGAIN", Color.FromHex("#FF9A3C"), 40f).OnClick.AddListener(ui.RestartButtonFun);
+        HudWidgets.BigButton(endLost.Transform, "Restart Button", "TRY AGAIN", Color.FromHex("#FF9A3C"), 40f).OnClick.AddListener(() => DeclineAfterLoss(ui));
 
         var boss = HudWidgets.Banner(root, "Boss Fight Banner", "BOSS FIGHT!", UiPalette.Danger);
         boss.SetActive(false);
@@ -64,6 +64,14 @@ public static partial class GameScene
         ui.levelTexts = [menuLevel, playLevel];
         ui.sliderLevelCompletion = completion;
         canvasObj.AddComponent(ui);
+    }
+
+    /// <summary>Turning a lost level down goes through an interstitial (shown from the third level on) to the menu.</summary>
+    private static void DeclineAfterLoss(UiManage ui)
+    {
+        var interstitial = InterstitialAdShowManager.instance;
+        if (interstitial == null) ui.RestartButtonFun();
+        else interstitial.InterstitialAdShowCallMine(ui.RestartButtonFun, ui.RestartButtonFun, 0f);
     }
 
     /// <summary>A full-screen panel, off until the shell shows it.</summary>

@@ -14,7 +14,7 @@ public sealed class GameSceneTests : IDisposable
 
     public GameSceneTests()
     {
-        host = HeadlessHost.Create(dataDir: dir);
+        host = HeadlessHost.Create(dataDir: dir, hookAssemblies: typeof(GameScene).Assembly);
         GameScene.Register(host.Runtime);
         host.Boot(GameScene.BuildIndex);
         host.Tick();
@@ -63,6 +63,22 @@ public sealed class GameSceneTests : IDisposable
         var lines = File.ReadAllLines(Path.Combine(dir, "analytics.jsonl"));
         Assert.Contains(lines, l => l.Contains("\"kind\":\"levelStarted\"") && l.Contains("\"level\":\"1\""));
         Assert.Contains(lines, l => l.Contains("\"kind\":\"progression\"") && l.Contains("\"name\":\"Level 1\""));
+    }
+
+    [Fact]
+    public void Turning_down_a_lost_third_level_shows_an_interstitial_then_the_menu()
+    {
+        GameManagementMain.instance!.LevelUpdateTo(2);
+        Click("Start Button");
+        host.TickSeconds(0.6f);
+        ReferenceMaster.instance!.heroHealth!.KillHero();
+        Assert.True(host.TickUntil(() => GameStatesControl.instance!.gameStateCurrent == GameStates.LevelEnd, 600));
+        Click("Restart Button");
+        Assert.True(host.TickUntil(() => TamselKit.Ads.IsCloseAvailable, 600));
+        Assert.Equal(GameStates.LevelEnd, GameStatesControl.instance!.gameStateCurrent);
+        TamselKit.Ads.Close();
+        Assert.True(host.TickUntil(() => GameStatesControl.instance!.gameStateCurrent == GameStates.MenuIdle, 60));
+        Assert.Equal(3, GameManagementMain.instance!.levelIndexDisplayed + 1);
     }
 
     [Fact]

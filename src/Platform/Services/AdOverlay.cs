@@ -48,12 +48,24 @@ public sealed class AdOverlay : Component
         face.Color = CardFace;
         face.CornerRadius = 22f;
         face.Shadow = true;
+        face.GradientBottom = Color.FromHex("#121732");
+        face.OutlineColor = Color.White.WithAlpha(0.24f);
+        face.OutlineWidth = 3f;
+        var badge = Widget(card, "Advertisement Badge", new Vector2(0.5f, 0.5f), new Vector2(0f, 150f), new Vector2(240f, 240f)).AddComponent<Image>();
+        badge.Sprite = Sprite.Of(SpriteShape.Circle);
+        badge.Color = Accent;
+        badge.Shadow = true;
+        badge.RaycastTarget = false;
+        var play = Widget(badge.SceneObject, "Play", new Vector2(0.5f, 0.5f), new Vector2(12f, 0f), new Vector2(120f, 120f)).AddComponent<Image>();
+        play.Sprite = Sprite.Of(SpriteShape.Play);
+        play.RaycastTarget = false;
+        Label(card, "Tap the card to learn more", 36f, new Vector2(0f, -400f)).Color = Color.White.WithAlpha(0.6f);
         var tap = card.AddComponent<Button>();
         tap.Style = ButtonStyle.Flat;
         tap.TargetGraphic = face;
         tap.OnClick.AddListener(ads.Click);
         overlay.title = Label(card, "Advertisement", 80f, new Vector2(0f, 330f));
-        overlay.status = Label(card, "", 72f, new Vector2(0f, 0f));
+        overlay.status = Label(card, "", 72f, new Vector2(0f, -110f));
 
         var close = Widget(card, "Close Button", new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(120f, 120f));
         close.GetComponent<RectTransform>()!.Pivot = new Vector2(1f, 1f);

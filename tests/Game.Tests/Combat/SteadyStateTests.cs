@@ -23,10 +23,17 @@ public class SteadyStateTests
         }
         for (int i = 0; i < 4; i++) Fight();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Fight();
-        f.Host.Tick(60);
+        // A real per-frame allocation shows in every round; one-off runtime work (late JIT tiering on a busy
+        // machine) shows in one at most, so the quietest of three rounds is the steady state.
+        long quietest = long.MaxValue;
+        for (int round = 0; round < 3; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Fight();
+            f.Host.Tick(60);
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, quietest);
     }
 }

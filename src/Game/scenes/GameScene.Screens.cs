@@ -84,13 +84,16 @@ public static partial class GameScene
 
     private static SceneObject Group(Transform parent, string name) => Stretched(parent, name, 0f);
 
+    /// <summary>The game's name top-left; in portrait the money pill takes the top row, so it sits centred below it.</summary>
     private static void Title(Transform parent)
     {
-        var title = Label(parent, "SIDESTRIKE", 96f, TextAnchor.MiddleLeft);
+        var group = Widget(parent, "Title", TopLeft, TopLeft, new Vector2(40f, -24f), new Vector2(700f, 160f));
+        Orient(group, null, RectPlacement.At(TopCentre, new Vector2(0f, -170f), new Vector2(700f, 160f)));
+        var title = Label(group.Transform, "SIDESTRIKE", 96f, TextAnchor.MiddleLeft);
         title.Color = UiPalette.Gold;
-        Place(title, TopLeft, TopLeft, new Vector2(40f, -24f), new Vector2(700f, 110f));
-        var strap = Label(parent, "STREET BRAWL", 38f, TextAnchor.MiddleLeft);
-        Place(strap, TopLeft, TopLeft, new Vector2(52f, -128f), new Vector2(500f, 50f));
+        Place(title, TopLeft, TopLeft, Vector2.Zero, new Vector2(700f, 110f));
+        var strap = Label(group.Transform, "STREET BRAWL", 38f, TextAnchor.MiddleLeft);
+        Place(strap, TopLeft, TopLeft, new Vector2(12f, -104f), new Vector2(500f, 50f));
     }
 
     /// <summary>

@@ -82,7 +82,10 @@ public static partial class GameScene
 
     private static Text IncomeLine(Transform parent, string name, bool shown)
     {
-        var line = Widget(parent, name, Centre, Centre, new Vector2(0f, 160f), new Vector2(420f, 84f));
+        var size = new Vector2(420f, 84f);
+        var line = Widget(parent, name, Centre, Centre, Vector2.Zero, size);
+        // Beside the banner in landscape, under it in portrait: never over the fighters.
+        Orient(line, RectPlacement.At(Centre, new Vector2(700f, 330f), size), RectPlacement.At(Centre, new Vector2(0f, 230f), size));
         var back = Fill(line, UiPalette.Panel, 42f);
         back.OutlineColor = UiPalette.Hairline;
         back.OutlineWidth = 2f;
@@ -99,7 +102,10 @@ public static partial class GameScene
     /// <summary>The multiplier scale with one band per step, the swinging pointer above it and the multiplied income below.</summary>
     private static void Multiplier(Transform endWon)
     {
-        var bar = Widget(endWon, "Income Multiplier", Centre, Centre, new Vector2(0f, 10f), new Vector2(900f, 84f));
+        var barSize = new Vector2(900f, 84f);
+        var bar = Widget(endWon, "Income Multiplier", Centre, Centre, Vector2.Zero, barSize);
+        // Under the fighters' feet in landscape, in the sky band in portrait.
+        Orient(bar, RectPlacement.At(Centre, new Vector2(0f, -300f), barSize), RectPlacement.At(Centre, new Vector2(0f, 110f), barSize));
         var trough = Fill(bar, UiPalette.Trough, 20f);
         trough.OutlineColor = UiPalette.Ink;
         trough.OutlineWidth = 5f;
@@ -126,7 +132,8 @@ public static partial class GameScene
         var multiText = Label(endWon, "0", 56f, TextAnchor.MiddleCenter);
         multiText.SceneObject.Name = "Multiplied Income";
         multiText.Color = UiPalette.Gold;
-        Place(multiText, Centre, Centre, new Vector2(0f, -96f), new Vector2(500f, 80f));
+        var textSize = new Vector2(420f, 80f);
+        Orient(multiText.SceneObject, RectPlacement.At(Centre, new Vector2(700f, -300f), textSize), RectPlacement.At(Centre, new Vector2(0f, 20f), textSize));
         var next = endWon.Find("Next Button")?.SceneObject.GetComponent<Button>();
         bar.AddComponent(new PlayableCoinsMultiplier
         {

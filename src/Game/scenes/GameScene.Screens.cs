@@ -26,6 +26,8 @@ public static partial class GameScene
         playLevel.SceneObject.AddComponent(new LevelNumberTextHolder { textInside = playLevel, updateTextAsLevelValue = true });
         AnimateFill(completion);
         var touch = canvasObj.AddComponent<InputTouchModeControl>();
+        var setting = canvasObj.AddComponent(new TouchModeSetting { label = ControlsButton(menu.Transform, out var controls) });
+        controls.OnClick.AddListener(setting.ToggleButtonFun);
         touch.touchButtonLeft = HudWidgets.LeftTapButton(play.Transform).AddComponent<SoftTouchButton>();
         touch.touchButtonRight = HudWidgets.RightTapButton(play.Transform).AddComponent<SoftTouchButton>();
 
@@ -72,6 +74,20 @@ public static partial class GameScene
         var interstitial = InterstitialAdShowManager.instance;
         if (interstitial == null) ui.RestartButtonFun();
         else interstitial.InterstitialAdShowCallMine(ui.RestartButtonFun, ui.RestartButtonFun, 0f);
+    }
+
+    /// <summary>A small button bottom-right of the menu that switches between tap pads and swipes.</summary>
+    private static Text ControlsButton(Transform parent, out Button button)
+    {
+        var obj = Widget(parent, "Controls Button", BottomRight, BottomRight, new Vector2(-40f, 50f), new Vector2(380f, 100f));
+        Orient(obj, null, RectPlacement.At(BottomRight, new Vector2(-40f, 520f), new Vector2(380f, 100f)));
+        var face = Fill(obj, UiPalette.DarkButton, 30f);
+        button = obj.AddComponent<Button>();
+        button.TargetGraphic = face;
+        var label = Label(obj.Transform, "CONTROLS: TAP", 36f, TextAnchor.MiddleCenter);
+        label.RectTransform.Stretch(left: 16f, right: 16f);
+        label.AutoSize = true;
+        return label;
     }
 
     /// <summary>A full-screen panel, off until the shell shows it.</summary>

@@ -82,6 +82,19 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_swipe_setting_hides_the_pads_and_a_drag_strikes()
+    {
+        host.Runtime.FindFirst<TouchModeSetting>()!.Choose(InputTouchMode.Swipe);
+        Click("Start Button");
+        host.TickSeconds(0.6f);
+        Assert.False(Find("GamePlay Panel").Transform.Find("Right Button")!.SceneObject.ActiveSelf);
+        host.Input.Drag(new Vector2(500f, 400f), new Vector2(900f, 400f), frames: 10);
+        host.TickSeconds(0.5f);
+        Assert.Equal(1, Find("Hero").GetComponent<HeroAnimControl>()!.attackAnimIndex);
+        Assert.Equal(0, Prefs.GetInt(TouchModeSetting.Key));
+    }
+
+    [Fact]
     public void The_right_pad_makes_the_hero_step_and_strike()
     {
         Click("Start Button");

@@ -19,6 +19,8 @@ public static partial class GameScene
         ads.AddComponent<InterstitialAdShowManager>();
         ads.AddComponent<NoThanksDelayingManager>();
         ads.AddComponent<DisappearingRvIconInCasesManager>();
+        // Asks for tracking consent where the platform wants it, then starts product analytics.
+        ads.AddComponent<MyScript>();
         new SceneObject("DelayedActivities").AddComponent(new DelayedActivityAssignManager
         {
             delayedActivityHolder = new Template("DelayedActivityHolder", o => o.AddComponent<DelayedActivityHolder>()),

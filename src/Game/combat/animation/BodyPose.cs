@@ -25,6 +25,19 @@ internal sealed class BodyPose
 
     public static BodyPose Rest { get; } = new();
 
+    /// <summary>Hips yaw of a fighter facing right: toward +x, yet still turned toward the camera.</summary>
+    public const float Face = 90f - Visuals.CharacterRig.BodyTurn;
+
+    /// <summary>World yaw the head keeps, so the face never shows in profile.</summary>
+    public const float HeadYaw = Face - Visuals.CharacterRig.HeadTurn;
+
+    /// <summary><paramref name="p"/> with the hips, chest and head turned; the neck takes up what keeps the face to the camera.</summary>
+    public static BodyPose Torso(BodyPose p, float hipsYaw, float chestYaw, float lean, float side = 0f, float nod = -6f)
+    {
+        float neck = Math.Clamp(HeadYaw - hipsYaw - chestYaw, -55f, 55f);
+        return p.With(RigBones.Hips, 0f, hipsYaw, 0f).With(RigBones.Spine, lean, chestYaw, side).With(RigBones.Head, nod, neck, -side * 0.7f);
+    }
+
     /// <summary>This pose with <paramref name="bone"/> at (pitch, yaw, roll) degrees.</summary>
     public BodyPose With(string bone, float x, float y, float z)
     {

@@ -1,6 +1,7 @@
 using System;
 using Sidestrike.Game.Visuals;
 using Sidestrike.Platform;
+using static Sidestrike.Game.BodyPose;
 using static Sidestrike.Platform.RigBones;
 
 namespace Sidestrike.Game;
@@ -19,11 +20,7 @@ public static class HeroClips
     public const string SuperMoveDisableEvent = "HeroSuperMoveDisableAnimEnvent";
     public const string SuperParticleEvent = "HeroSuperMoveParticleFun";
 
-    /// <summary>Hips yaw of a fighter facing right.</summary>
-    private const float Face = 90f - CharacterRig.BodyTurn;
 
-    /// <summary>World yaw the head keeps, so the face never shows in profile.</summary>
-    private const float HeadYaw = Face - CharacterRig.HeadTurn;
 
     // Fists up at the chin, lead (left) foot forward, knees soft.
     private static readonly BodyPose Guard = Torso(BodyPose.Rest, Face, 0f, 6f)
@@ -340,9 +337,4 @@ public static class HeroClips
     /// <paramref name="side"/>, away from the facing side), and keeps the head toward the camera within the neck's
     /// reach, tipped by <paramref name="nod"/>.
     /// </summary>
-    private static BodyPose Torso(BodyPose p, float hipsYaw, float chestYaw, float lean, float side = 0f, float nod = -6f)
-    {
-        float neck = Math.Clamp(HeadYaw - hipsYaw - chestYaw, -55f, 55f);
-        return p.With(Hips, 0f, hipsYaw, 0f).With(Spine, lean, chestYaw, side).With(Head, nod, neck, -side * 0.7f);
-    }
 }

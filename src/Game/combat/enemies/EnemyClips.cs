@@ -1,4 +1,5 @@
 using System;
+using static Sidestrike.Game.BodyPose;
 using static Sidestrike.Platform.RigBones;
 using Sidestrike.Game.Visuals;
 using Sidestrike.Platform;
@@ -18,8 +19,6 @@ public static class EnemyClips
     public const string ThrowThrowableEvent = "EnemyThrowThrowable";
     public const string ThrowWeaponEvent = "EnemyThrowWeaponAnimEvent";
 
-    private const float Face = 90f - CharacterRig.BodyTurn;
-    private const float HeadYaw = Face - CharacterRig.HeadTurn;
 
     // Weight on the back foot, the free fist up, the weapon hand low and ready in front.
     private static readonly BodyPose Stance = Torso(BodyPose.Rest, Face, 0f, 6f).Hips(0f, -0.03f, 0f)
@@ -128,9 +127,4 @@ public static class EnemyClips
     }
 
     /// <summary>Hips and chest to the given yaws, the chest leaned forward, the head kept toward the camera.</summary>
-    private static BodyPose Torso(BodyPose p, float hipsYaw, float chestYaw, float lean)
-    {
-        float neck = Math.Clamp(HeadYaw - hipsYaw - chestYaw, -55f, 55f);
-        return p.With(Hips, 0f, hipsYaw, 0f).With(Spine, lean, chestYaw, 0f).With(Head, -6f, neck, 0f);
-    }
 }

@@ -29,14 +29,22 @@ public static partial class GameScene
         {
             videoPlayer = PreviewPlayer(scene.Canvas),
             // By super-move index: earth, laser, firestorm, thunder; by weapon index: shield, hammer.
-            superVideoClips = [Clip("EARTH SMASH"), Clip("LASER"), Clip("FIRESTORM"), Clip("THUNDER")],
-            weaponVideoClips = [Clip("SHIELD"), Clip("HAMMER")],
+            superVideoClips =
+            [
+                Clip("EARTH SMASH", CharAnimParams.SuperEarth), Clip("LASER", CharAnimParams.SuperLaser),
+                Clip("FIRESTORM", CharAnimParams.SuperFirestorm), Clip("THUNDER", CharAnimParams.SuperThunder),
+            ],
+            // A shield is shown blocking with a blow; a hammer is thrown.
+            weaponVideoClips = [Clip("SHIELD", CharAnimParams.PunchOne), Clip("HAMMER", CharAnimParams.HeroWeaponThrow)],
         });
     }
 
-    private static VideoClip Clip(string title) => new() { title = title };
+    // The view's size on the 560 × 380 panel, in pixels at the reference height.
+    private const int PreviewWidth = 528, PreviewHeight = 308;
 
-    /// <summary>A framed screen with the clip's title and a bar that runs through each pass.</summary>
+    private static VideoClip Clip(string title, string trigger) => new() { title = title, trigger = trigger };
+
+    /// <summary>A framed screen with the live view of the preview stage, the clip's title and a bar that runs through each pass.</summary>
     private static VideoPlayer PreviewPlayer(SceneObject? canvas)
     {
         var screen = canvas == null
@@ -46,15 +54,19 @@ public static partial class GameScene
         face.OutlineColor = UiPalette.Hairline;
         face.OutlineWidth = 4f;
         face.RaycastTarget = false;
-        var title = Label(screen.Transform, "", 56f, TextAnchor.MiddleCenter);
+        var (camera, animator) = PreviewStage.Build(PreviewWidth, PreviewHeight);
+        var view = Image(Stretched(screen.Transform, "Preview View", 0f), new Sprite("Preview", camera.TargetTexture!), Color.White);
+        view.RectTransform.Stretch(16f, 16f, 56f, 16f);
+        view.RaycastTarget = false;
+        var title = Label(screen.Transform, "", 44f, TextAnchor.MiddleCenter);
         title.Color = UiPalette.Gold;
-        title.RectTransform.Stretch(bottom: 60f);
+        title.RectTransform.Stretch(bottom: 300f, top: 16f);
         title.AutoSize = true;
         var bar = Widget(screen.Transform, "Preview Progress", BottomCentre, BottomCentre, new Vector2(0f, 28f), new Vector2(480f, 14f));
         var fill = Fill(bar, UiPalette.Gold, 7f);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.RaycastTarget = false;
-        return screen.AddComponent(new VideoPlayer { titleText = title, progressFill = fill });
+        return screen.AddComponent(new VideoPlayer { titleText = title, progressFill = fill, previewCamera = camera, previewAnimator = animator });
     }
 }

@@ -15,6 +15,12 @@ public sealed class Camera : Component
     public float Far { get; set; } = 1000f;
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
+    /// <summary>Where the camera draws; null draws to the screen (for the camera marked main).</summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>The layers whose objects this camera draws, one bit per layer (see <see cref="LayerMask"/>).</summary>
+    public int CullingMask { get; set; } = LayerMask.AllLayers;
+
     /// <summary>Marks the camera that <see cref="Main"/> returns and the window draws.</summary>
     public bool IsMain { get; set; }
 
@@ -30,11 +36,12 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>Width over height of the screen it draws to.</summary>
+    /// <summary>Width over height of the target texture, or of the screen without one.</summary>
     public float Aspect
     {
         get
         {
+            if (TargetTexture != null) return TargetTexture.Width / (float)TargetTexture.Height;
             var s = Runtime.InputState;
             return s.ScreenHeight > 0 ? s.ScreenWidth / (float)s.ScreenHeight : 1f;
         }

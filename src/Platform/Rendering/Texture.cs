@@ -7,13 +7,16 @@ public class Texture
 {
     private readonly Color[] pixels;
 
-    public Texture(string name, int width, int height)
+    public Texture(string name, int width, int height) : this(name, width, height, true) { }
+
+    /// <summary>Without <paramref name="withPixels"/> the texture holds no CPU copy: the backend fills it.</summary>
+    private protected Texture(string name, int width, int height, bool withPixels)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
         Name = name;
         Width = width;
         Height = height;
-        pixels = new Color[width * height];
+        pixels = withPixels ? new Color[width * height] : [];
     }
 
     public string Name { get; }

@@ -5,6 +5,9 @@ public sealed class VideoClip
 {
     public string title = "";
 
+    /// <summary>The hero's animator trigger (see <see cref="CharAnimParams"/>) that performs the move; empty keeps the hero idle.</summary>
+    public string trigger = "";
+
     /// <summary>Seconds of one pass; the player loops it.</summary>
     public float length = 3f;
 }

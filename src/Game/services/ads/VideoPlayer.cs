@@ -3,14 +3,17 @@ using Sidestrike.Platform;
 namespace Sidestrike.Game;
 
 /// <summary>
-/// Plays a <see cref="VideoClip"/> in a loop on its panel: the clip's title and a bar running through each pass.
-/// It stands in for the live preview of the hero performing the move, which the unlock pop-ups will draw.
+/// Plays a <see cref="VideoClip"/> in a loop on its panel: the hero on the <see cref="PreviewStage"/> performs the
+/// clip's move at the start of every pass, seen live through the preview camera, under the clip's title and a bar
+/// running through each pass. The stage is switched off whenever nothing plays.
 /// </summary>
 public sealed class VideoPlayer : Component
 {
     public VideoClip? clip;
     public Text? titleText;
     public Image? progressFill;
+    public Camera? previewCamera;
+    public Animator? previewAnimator;
 
     public bool IsPlaying { get; private set; }
 
@@ -27,6 +30,8 @@ public sealed class VideoPlayer : Component
         if (titleText != null) titleText.Value = clip.title;
         Seconds = 0f;
         IsPlaying = true;
+        ShowStage(true);
+        Perform();
         ShowProgress();
     }
 
@@ -34,6 +39,7 @@ public sealed class VideoPlayer : Component
     {
         IsPlaying = false;
         Seconds = 0f;
+        ShowStage(false);
         ShowProgress();
     }
 
@@ -42,8 +48,31 @@ public sealed class VideoPlayer : Component
     {
         if (!IsPlaying || clip == null) return;
         Seconds += Time.UnscaledDeltaTime;
-        if (Seconds >= clip.length) Seconds = clip.length > 0f ? Seconds % clip.length : 0f;
+        if (Seconds >= clip.length)
+        {
+            Seconds = clip.length > 0f ? Seconds % clip.length : 0f;
+            Perform();
+        }
         ShowProgress();
+    }
+
+    // A hidden panel keeps no stage drawing or animating behind it.
+    protected override void OnDisable() => ShowStage(false);
+
+    protected override void OnEnable()
+    {
+        if (IsPlaying) ShowStage(true);
+    }
+
+    private void Perform()
+    {
+        if (previewAnimator != null && clip != null && clip.trigger.Length > 0) previewAnimator.SetTrigger(clip.trigger);
+    }
+
+    private void ShowStage(bool on)
+    {
+        if (previewCamera != null) previewCamera.Enabled = on;
+        previewAnimator?.SceneObject.SetActive(on);
     }
 
     private void ShowProgress()

@@ -22,17 +22,21 @@ internal sealed class EffectsPass : IDisposable
         Rl.SetTextureFilter(softDot, Raylib_cs.TextureFilter.Bilinear);
     }
 
-    public void Draw(Runtime runtime, Vector3 eye, Vector3 screenRight, Vector3 screenUp)
+    /// <summary>The trails, lines and particles on the layers of <paramref name="mask"/>.</summary>
+    public void Draw(Runtime runtime, int mask, Vector3 eye, Vector3 screenRight, Vector3 screenUp)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         var trails = runtime.Registry<TrailRenderer>();
-        for (int i = 0; i < trails.Count; i++) DrawTrail(trails[i], eye);
+        for (int i = 0; i < trails.Count; i++)
+            if (LayerMask.Contains(mask, trails[i].SceneObject.Layer)) DrawTrail(trails[i], eye);
         var lines = runtime.Registry<LineRenderer>();
-        for (int i = 0; i < lines.Count; i++) DrawLine(lines[i], eye);
+        for (int i = 0; i < lines.Count; i++)
+            if (LayerMask.Contains(mask, lines[i].SceneObject.Layer)) DrawLine(lines[i], eye);
         var systems = runtime.Registry<ParticleSystem>();
-        for (int i = 0; i < systems.Count; i++) DrawParticles(systems[i], screenRight, screenUp);
+        for (int i = 0; i < systems.Count; i++)
+            if (LayerMask.Contains(mask, systems[i].SceneObject.Layer)) DrawParticles(systems[i], screenRight, screenUp);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();

@@ -8,8 +8,8 @@ using RlColor = Raylib_cs.Color;
 namespace Sidestrike.Platform.Raylib;
 
 /// <summary>
-/// The desktop window: opens it, ticks a runtime by real frame time, draws its main camera's view and its
-/// canvases into an off-screen frame of the window's pixel size, and shows that frame. F11 toggles full screen.
+/// The desktop window: opens it, ticks a runtime by real frame time, draws the views of its cameras with a target
+/// texture, then its main camera's view and its canvases into an off-screen frame of the window's pixel size, and shows that frame. F11 toggles full screen.
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
@@ -17,6 +17,7 @@ public sealed class RaylibHost : IDisposable
     private Runtime? runtime;
     private SceneRenderer? scene;
     private RaylibUiRenderer? ui;
+    private readonly RenderTargets targets = new();
     private RenderTexture2D frame;
     private bool hasFrame;
     private int appliedFrameRate = -1;
@@ -45,7 +46,7 @@ public sealed class RaylibHost : IDisposable
         if (runtime != null) throw new InvalidOperationException("The window shows one runtime.");
         runtime = world;
         scene = new SceneRenderer();
-        ui = new RaylibUiRenderer(world);
+        ui = new RaylibUiRenderer(world, targets);
         ui.Load();
         world.ScreenshotWriter = SaveFrame;
     }
@@ -70,6 +71,7 @@ public sealed class RaylibHost : IDisposable
 
         int width = Math.Max(Rl.GetRenderWidth(), 1), height = Math.Max(Rl.GetRenderHeight(), 1);
         EnsureFrame(width, height);
+        scene.DrawTargets(runtime, targets);
         Rl.BeginTextureMode(frame);
         scene.Draw(runtime, width, height);
         ui.Draw(width, height);
@@ -127,6 +129,7 @@ public sealed class RaylibHost : IDisposable
         }
         ui?.Unload();
         scene?.Dispose();
+        targets.Dispose();
         if (hasFrame) Rl.UnloadRenderTexture(frame);
         Rl.CloseWindow();
     }

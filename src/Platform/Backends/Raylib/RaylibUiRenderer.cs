@@ -5,7 +5,7 @@ using System.Numerics;
 namespace Sidestrike.Platform.Raylib;
 
 /// <summary>Draws every enabled canvas over the 3D frame: by sort order, each in hierarchy order, all from one atlas.</summary>
-internal sealed class RaylibUiRenderer(Runtime runtime)
+internal sealed class RaylibUiRenderer(Runtime runtime, RenderTargets targets)
 {
     private readonly Runtime runtime = runtime;
     private readonly List<Canvas> canvases = new();
@@ -24,7 +24,7 @@ internal sealed class RaylibUiRenderer(Runtime runtime)
         atlas = UiAtlas.Load();
         runtime.Ui.TextMetrics = new AtlasTextMetrics(atlas);
         text = new TextPainter(atlas, batch);
-        images = new ImagePainter(batch, new ShapePainter(batch), textures);
+        images = new ImagePainter(batch, new ShapePainter(batch), textures, targets);
         runtime.Log.Info("UI font: " + atlas.Source);
     }
 

@@ -8,7 +8,7 @@ using RlColor = Raylib_cs.Color;
 namespace Sidestrike.Platform.Raylib;
 
 /// <summary>
-/// Draws the main camera's view of a runtime into the current target: sky, opaque shapes and meshes, shape
+/// Draws a camera's view of a runtime, the objects on its culling mask's layers, into the current target: sky, opaque shapes and meshes, shape
 /// outlines, merged static scenery, blob shadows, see-through shapes far to near, see-through meshes, then effects.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -32,20 +32,42 @@ internal sealed class SceneRenderer : IDisposable
     private (GpuMesh Hull, Matrix4x4 World, float Fade)[] hulls = new (GpuMesh, Matrix4x4, float)[256];
     private int hullCount;
     private int transparentCount;
+    private int mask = LayerMask.AllLayers;
 
     public SceneRenderer() => effects = new EffectsPass(textures);
 
-    /// <summary>Draw calls issued for shapes in the last frame (each part of a split mesh counts).</summary>
+    /// <summary>Draw calls issued for shapes in the last frame, previews included (each part of a split mesh counts).</summary>
     public int DrawCalls { get; private set; }
 
     /// <summary>Triangles those draws sent, outline hulls included: under software GL the vertex work runs on one thread.</summary>
     public int Triangles { get; private set; }
 
-    public void Draw(Runtime runtime, int width, int height)
+    /// <summary>
+    /// Starts a frame: draws every enabled camera with a target texture into its GPU target. Called outside any
+    /// other target, before <see cref="Draw(Runtime, int, int)"/>.
+    /// </summary>
+    public void DrawTargets(Runtime runtime, RenderTargets targets)
     {
         DrawCalls = 0;
         Triangles = 0;
-        var camera = MainCamera(runtime);
+        var cameras = runtime.Registry<Camera>();
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            var texture = camera.TargetTexture;
+            if (texture == null) continue;
+            Rl.BeginTextureMode(targets.Use(texture));
+            Draw(runtime, camera, texture.Width, texture.Height);
+            Rl.EndTextureMode();
+        }
+        targets.EndFrame();
+    }
+
+    /// <summary>The screen's view, the main camera's, into the current target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public void Draw(Runtime runtime, int width, int height) => Draw(runtime, MainCamera(runtime), width, height);
+
+    private void Draw(Runtime runtime, Camera? camera, int width, int height)
+    {
         if (camera == null)
         {
             Rl.ClearBackground(new RlColor(12, 10, 20, 255));
@@ -69,6 +91,7 @@ internal sealed class SceneRenderer : IDisposable
         var eye = ct.Position;
         var forward = ct.Forward;
         lit.Begin(settings, eye, view, projection);
+        mask = camera.CullingMask;
         transparentCount = 0;
         hullCount = 0;
         chunkHullCount = 0;
@@ -93,7 +116,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawMeshRenderers(runtime, true);
         Rlgl.EnableDepthMask();
         lit.End();
-        effects.Draw(runtime, eye, -ct.Right, ct.Up);
+        effects.Draw(runtime, mask, eye, -ct.Right, ct.Up);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(savedProjection);
@@ -107,14 +130,15 @@ internal sealed class SceneRenderer : IDisposable
     {
         var cameras = runtime.Registry<Camera>();
         for (int i = 0; i < cameras.Count; i++)
-            if (cameras[i].IsMain) return cameras[i];
+            if (cameras[i].IsMain && cameras[i].TargetTexture == null) return cameras[i];
         return null;
     }
 
     private void DrawOpaqueRenderers(Runtime runtime, Vector3 eye, Vector3 forward)
     {
         var renderers = runtime.Registry<ShapeRenderer>();
-        for (int i = 0; i < renderers.Count; i++) DrawAlone(renderers[i], eye, forward);
+        for (int i = 0; i < renderers.Count; i++)
+            if (Sees(renderers[i])) DrawAlone(renderers[i], eye, forward);
     }
 
     private void DrawAlone(ShapeRenderer r, Vector3 eye, Vector3 forward)
@@ -140,7 +164,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             var r = renderers[i];
             var m = r.SharedMaterial;
-            if (m.Transparent != transparentPass) continue;
+            if (m.Transparent != transparentPass || !Sees(r)) continue;
             var mesh = uploads.Get(r);
             if (mesh == null) continue;
             bool depthWrite = transparentPass && m.DepthWrite;
@@ -157,6 +181,7 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
+            if (!Sees(batch)) continue;
             if (!dynamic.TryGetValue(batch, out var b)) dynamic[batch] = b = new BakedDynamicBatch();
             if (b.IsStale(batch)) b.Bake(batch, meshes);
             var chunks = b.Chunks;
@@ -181,6 +206,7 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
+            if (!Sees(batch)) continue;
             if (!baked.TryGetValue(batch, out var b)) baked[batch] = b = new BakedBatch();
             if (b.IsStale(batch)) b.Bake(batch, meshes);
             var world = batch.Transform.LocalToWorld;
@@ -234,6 +260,7 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < shadows.Count; i++)
         {
             var s = shadows[i];
+            if (!Sees(s)) continue;
             var scale = s.Transform.LossyScale;
             float radius = s.Radius;
             var world = Matrix4x4.CreateScale(radius * MathF.Abs(scale.X), 1f, radius * MathF.Abs(scale.Z)) * Matrix4x4.CreateTranslation(s.Center);
@@ -241,6 +268,9 @@ internal sealed class SceneRenderer : IDisposable
             Count(meshes.ShadowDisc);
         }
     }
+
+    /// <summary>Whether the camera being drawn sees <paramref name="c"/>'s layer.</summary>
+    private bool Sees(Component c) => LayerMask.Contains(mask, c.SceneObject.Layer);
 
     private void Count(GpuMesh mesh)
     {

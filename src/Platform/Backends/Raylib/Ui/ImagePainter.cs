@@ -8,7 +8,7 @@ namespace Sidestrike.Platform.Raylib;
 /// the looks of the buttons it may stand for. Sizes of the house style are reference units, so at a 720 px
 /// screen (0.667 px a unit) a 6-unit shadow is the 4 px that the art asks for.
 /// </summary>
-internal sealed class ImagePainter(UiBatch batch, ShapePainter shapes, TextureCache textures)
+internal sealed class ImagePainter(UiBatch batch, ShapePainter shapes, TextureCache textures, RenderTargets targets)
 {
     private const float ShadowDrop = 6f;
     private const float ShadowSoftness = 7f;
@@ -159,6 +159,13 @@ internal sealed class ImagePainter(UiBatch batch, ShapePainter shapes, TextureCa
             v0 = (box.YMax - f.YMax) / box.Height;
             v1 = (box.YMax - f.Y) / box.Height;
             box = f;
+        }
+        if (texture is RenderTexture view)
+        {
+            uint id = targets.TextureId(view);
+            // Nothing drawn into it this frame; render textures also store their bottom row first.
+            if (id != 0) batch.TexturedQuad(id, box, u0, 1f - v0, u1, 1f - v1, color);
+            return;
         }
         batch.TexturedQuad(textures.Get(texture).Id, box, u0, v0, u1, v1, color);
     }

@@ -88,12 +88,7 @@ public static class HeroClips
             .With(UpperLegL, -24f, 0f, 5f).With(LowerLegL, 20f, 0f, 0f)
             .With(UpperLegR, 18f, 0f, -5f).With(LowerLegR, 4f, 0f, 0f).With(FootR, -24f, 0f, 5f);
         var retract = jab.With(UpperArmL, -70f, 40f, 6f).With(LowerArmL, -50f, -10f, 0f);
-        Guard.Key(clip, 0f);
-        coil.Key(clip, t.Impact * 0.45f);
-        jab.Key(clip, t.Impact, ease: false);
-        retract.Key(clip, t.Impact + (t.Length - t.Impact) * 0.35f);
-        Guard.Key(clip, t.Length);
-        return clip;
+        return Strike(clip, t, coil, 0.45f, jab, retract);
     }
 
     /// <summary>A cross: the rear fist drives through as the hips and shoulders turn square to the target.</summary>
@@ -108,12 +103,7 @@ public static class HeroClips
             .With(UpperLegL, -22f, 0f, 5f).With(LowerLegL, 22f, 0f, 0f)
             .With(UpperLegR, 22f, 0f, -5f).With(LowerLegR, 4f, 0f, 0f).With(FootR, -30f, 0f, 5f);
         var retract = cross.With(UpperArmR, -72f, 8f, -4f).With(LowerArmR, -50f, 10f, 0f);
-        Guard.Key(clip, 0f);
-        coil.Key(clip, t.Impact * 0.45f);
-        cross.Key(clip, t.Impact, ease: false);
-        retract.Key(clip, t.Impact + (t.Length - t.Impact) * 0.35f);
-        Guard.Key(clip, t.Length);
-        return clip;
+        return Strike(clip, t, coil, 0.45f, cross, retract);
     }
 
     /// <summary>A front kick: the rear knee chambers high, then the leg shoots straight out at hip height.</summary>
@@ -127,12 +117,7 @@ public static class HeroClips
             .With(UpperArmL, -35f, 0f, 20f).With(UpperArmR, -15f, 0f, -25f).With(LowerArmR, -100f, 15f, 0f);
         var kick = Torso(chamber, Face + 15f, 0f, -16f).Hips(0.06f, 0f, 0f)
             .With(UpperLegR, -92f, 15f, 0f).With(LowerLegR, 4f, 0f, 0f).With(FootR, -30f, 0f, 0f);
-        Guard.Key(clip, 0f);
-        chamber.Key(clip, t.Impact * 0.5f);
-        kick.Key(clip, t.Impact, ease: false);
-        chamber.Key(clip, t.Impact + (t.Length - t.Impact) * 0.35f);
-        Guard.Key(clip, t.Length);
-        return clip;
+        return Strike(clip, t, chamber, 0.5f, kick, chamber);
     }
 
     /// <summary>A side kick: the chest opens to the camera and the lead leg drives out sideways, the body leaning away.</summary>
@@ -148,12 +133,7 @@ public static class HeroClips
         var kick = Torso(chamber, 8f, 0f, 0f, side: 28f).Hips(-0.08f, -0.03f, 0f)
             .With(UpperLegL, -5f, 0f, 88f).With(LowerLegL, 2f, 0f, 0f)
             .With(UpperLegR, 0f, 0f, -12f).With(LowerLegR, 10f, 0f, 0f).With(FootR, -5f, 0f, 12f);
-        Guard.Key(clip, 0f);
-        chamber.Key(clip, t.Impact * 0.5f);
-        kick.Key(clip, t.Impact, ease: false);
-        chamber.Key(clip, t.Impact + (t.Length - t.Impact) * 0.35f);
-        Guard.Key(clip, t.Length);
-        return clip;
+        return Strike(clip, t, chamber, 0.5f, kick, chamber);
     }
 
     /// <summary>A quick hop back, leaning away behind a high guard.</summary>
@@ -217,12 +197,7 @@ public static class HeroClips
             .With(UpperArmR, -100f, 5f, 0f).With(LowerArmR, -5f, 0f, 0f)
             .With(UpperLegR, 20f, 0f, -5f).With(FootR, -30f, 0f, 5f);
         var follow = release.With(UpperArmR, -60f, 10f, 5f).With(LowerArmR, -20f, 0f, 0f);
-        Guard.Key(clip, 0f);
-        windUp.Key(clip, t.Impact * 0.6f);
-        release.Key(clip, t.Impact, ease: false);
-        follow.Key(clip, t.Impact + (t.Length - t.Impact) * 0.35f);
-        Guard.Key(clip, t.Length);
-        return clip;
+        return Strike(clip, t, windUp, 0.6f, release, follow);
     }
 
     /// <summary>The earth move: crouch, leap, and both fists slam the ground.</summary>
@@ -325,6 +300,17 @@ public static class HeroClips
     private static BodyPose Struck() => Torso(Guard, Face - 8f, -6f, -16f, nod: -22f).Hips(-0.07f, -0.02f, 0f)
         .With(UpperArmL, -10f, 0f, 35f).With(LowerArmL, -60f, 0f, 0f)
         .With(UpperArmR, -5f, 0f, -30f).With(LowerArmR, -55f, 0f, 0f);
+
+    /// <summary>Keys a blow: from guard through the wind-up (at <paramref name="windUpAt"/> of the impact time) to the strike at impact, a recovery, and back to guard.</summary>
+    private static AnimationClip Strike(AnimationClip clip, ClipTiming t, BodyPose windUp, float windUpAt, BodyPose strike, BodyPose recover)
+    {
+        Guard.Key(clip, 0f);
+        windUp.Key(clip, t.Impact * windUpAt);
+        strike.Key(clip, t.Impact, ease: false);
+        recover.Key(clip, t.Impact + (t.Length - t.Impact) * 0.35f);
+        Guard.Key(clip, t.Length);
+        return clip;
+    }
 
     private static AnimationClip Blow(string name, ClipTiming t) =>
         new AnimationClip(name, t.Length).Event(t.Impact, HitEvent).Event(t.Length, AttackEndEvent);

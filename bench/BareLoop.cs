@@ -4,11 +4,11 @@ using System.Numerics;
 using System.Text;
 using Sidestrike.Platform;
 using Sidestrike.Platform.Raylib;
+using Rectangle = Raylib_cs.Rectangle;
 using Rl = Raylib_cs.Raylib;
-using Rlgl = Raylib_cs.Rlgl;
 using RlColor = Raylib_cs.Color;
 using RlFont = Raylib_cs.Font;
-using Rectangle = Raylib_cs.Rectangle;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Sidestrike.Bench;
 

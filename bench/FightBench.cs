@@ -1,6 +1,7 @@
 using System;
 using System.Diagnostics;
-using Sidestrike.Game;
+using Sidestrike.Game.Combat;
+using Sidestrike.Game.Flow;
 using Sidestrike.Game.Scenes;
 using Sidestrike.Platform;
 

@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using Sidestrike.Game.Autoplay;
 using Sidestrike.Game.Gallery;
 using Sidestrike.Game.Scenes;
 using Sidestrike.Platform;

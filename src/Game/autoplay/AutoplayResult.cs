@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Autoplay;
 
 /// <summary>The tally of an autoplay run.</summary>
 public readonly record struct AutoplayResult(int Levels, int Won, int Lost, long Frames, double Seconds)

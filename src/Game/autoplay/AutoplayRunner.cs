@@ -1,7 +1,7 @@
 using Sidestrike.Game.Scenes;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Autoplay;
 
 /// <summary>Plays level attempts headless with the autoplay player and reports the tally as one JSON line.</summary>
 public static class AutoplayRunner

@@ -1,6 +1,6 @@
 using System;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Content;
 
 /// <summary>Designer data that breaks a rule: names the file, the place inside it and what was expected.</summary>
 public sealed class ContentError(string file, string place, string expected, string found)

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Content;
 
 /// <summary>
 /// Checks designer values as they come out of a content file: a value that breaks its rule is logged with the

@@ -1,9 +1,8 @@
-using System;
 using System.Collections.Generic;
 using System.Globalization;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Flow;
 
 /// <summary>The level counters, persisted on every change; the time freeze; the game's analytics calls.</summary>
 public sealed class GameManagementMain : Component

@@ -1,8 +1,10 @@
 using System;
 using System.Collections;
+using Sidestrike.Game.Combat;
+using Sidestrike.Game.Services;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Flow;
 
 /// <summary>The game state and one action list per state; entering a state runs its list and its fixed follow-up.</summary>
 public sealed class GameStatesControl : Component

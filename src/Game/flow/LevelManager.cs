@@ -1,7 +1,7 @@
 using System;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Flow;
 
 /// <summary>The result of the current level, its loading at level start and its reset.</summary>
 public sealed class LevelManager : Component

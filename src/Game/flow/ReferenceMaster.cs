@@ -1,6 +1,7 @@
+using Sidestrike.Game.Combat;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Flow;
 
 /// <summary>The scene-wide holder of the hero's main components; the hero's others are looked up on its object.</summary>
 public sealed class ReferenceMaster : Component

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Sidestrike.Game.Combat;
+using Sidestrike.Game.Services;
 using Sidestrike.Game.Ui;
 using Sidestrike.Platform;
 using VESK;

@@ -1,5 +1,8 @@
 using System.Collections.Generic;
 using System.Globalization;
+using Sidestrike.Game.Combat;
+using Sidestrike.Game.Content;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Scenes;

@@ -1,5 +1,7 @@
+using Sidestrike.Game.Combat;
+using Sidestrike.Game.Flow;
+using Sidestrike.Game.Progression;
 using Sidestrike.Game.Visuals;
-using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Scenes;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Sidestrike.Game.Progression;
 using Sidestrike.Game.Ui;
 using Sidestrike.Platform;
 using static Sidestrike.Game.Ui.UiKit;

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Sidestrike.Game.Combat;
+using Sidestrike.Game.Flow;
+using Sidestrike.Game.Services;
 using Sidestrike.Game.Ui;
 using Sidestrike.Platform;
 using static Sidestrike.Game.Ui.UiKit;

@@ -1,3 +1,4 @@
+using Sidestrike.Game.Combat;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Scenes;

@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
 using KavoSdk;
+using Sidestrike.Game.Flow;
+using Sidestrike.Game.Services;
 using Sidestrike.Platform;
 using VESK;
 

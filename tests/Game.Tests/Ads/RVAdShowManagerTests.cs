@@ -1,3 +1,4 @@
+using Sidestrike.Game.Services;
 using Sidestrike.Platform;
 using Xunit;
 

@@ -1,3 +1,5 @@
+using Sidestrike.Game.Combat;
+using Sidestrike.Game.Services;
 using Sidestrike.Platform;
 using Xunit;
 

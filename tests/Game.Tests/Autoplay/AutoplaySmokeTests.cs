@@ -1,3 +1,4 @@
+using Sidestrike.Game.Autoplay;
 using Sidestrike.Platform;
 using Xunit;
 using Xunit.Abstractions;

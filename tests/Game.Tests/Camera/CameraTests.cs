@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Sidestrike.Game.Combat;
 using Sidestrike.Platform;
 using Xunit;
 

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Sidestrike.Game.Combat;
 using Sidestrike.Game.Tests.Flow;
 using Sidestrike.Platform;
 

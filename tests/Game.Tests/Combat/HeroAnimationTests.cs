@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Sidestrike.Game.Combat;
+using Sidestrike.Game.Flow;
 using Sidestrike.Game.Visuals;
 using Sidestrike.Platform;
 using Xunit;

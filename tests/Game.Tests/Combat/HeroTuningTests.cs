@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using Sidestrike.Game.Combat;
 using Sidestrike.Game.Tests.Lib;
 using Sidestrike.Platform;
 using Xunit;

@@ -1,6 +1,6 @@
-using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Sidestrike.Game.Combat;
 using Sidestrike.Platform;
 using Xunit;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sidestrike.Game.Combat;
 using Xunit;
 
 namespace Sidestrike.Game.Tests.Combat;

@@ -1,5 +1,6 @@
 using System.Linq;
 using System.Numerics;
+using Sidestrike.Game.Flow;
 using Xunit;
 
 namespace Sidestrike.Game.Tests.Combat;

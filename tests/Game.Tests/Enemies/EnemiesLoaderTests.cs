@@ -1,5 +1,8 @@
 using System;
 using System.Collections.Generic;
+using Sidestrike.Game.Combat;
+using Sidestrike.Game.Content;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 using Xunit;
 

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Tests.Flow;

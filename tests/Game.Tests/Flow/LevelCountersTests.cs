@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 using Xunit;
 

@@ -1,4 +1,6 @@
 using System.Collections.Generic;
+using Sidestrike.Game.Content;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 using Xunit;
 

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 using Xunit;
 

@@ -1,3 +1,4 @@
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 using Xunit;
 

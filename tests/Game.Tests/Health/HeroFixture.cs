@@ -1,4 +1,6 @@
 using System;
+using Sidestrike.Game.Combat;
+using Sidestrike.Game.Flow;
 using Sidestrike.Game.Tests.Flow;
 using Sidestrike.Platform;
 

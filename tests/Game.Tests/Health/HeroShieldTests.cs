@@ -1,3 +1,4 @@
+using Sidestrike.Game.Flow;
 using Xunit;
 
 namespace Sidestrike.Game.Tests.Health;

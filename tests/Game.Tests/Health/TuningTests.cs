@@ -1,3 +1,5 @@
+using Sidestrike.Game.Combat;
+using Sidestrike.Game.Progression;
 using Sidestrike.Platform;
 using Xunit;
 

@@ -1,5 +1,7 @@
 using System;
 using System.Numerics;
+using Sidestrike.Game.Flow;
+using Sidestrike.Game.Progression;
 using Sidestrike.Game.Tests.Flow;
 using Sidestrike.Platform;
 using Xunit;

@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using Sidestrike.Game.Progression;
 using Sidestrike.Platform;
 using Xunit;
 

@@ -1,4 +1,5 @@
 using System;
+using Sidestrike.Game.Progression;
 using Sidestrike.Platform;
 using Xunit;
 

@@ -1,3 +1,4 @@
+using Sidestrike.Game.Progression;
 using Xunit;
 
 namespace Sidestrike.Game.Tests.Progression;

@@ -1,6 +1,8 @@
 using System;
 using System.IO;
 using System.Numerics;
+using Sidestrike.Game.Combat;
+using Sidestrike.Game.Flow;
 using Sidestrike.Game.Scenes;
 using Sidestrike.Platform;
 using Xunit;

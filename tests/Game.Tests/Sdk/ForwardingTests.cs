@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using KavoSdk;
 using Sidestrike.Platform;
 using Xunit;
 

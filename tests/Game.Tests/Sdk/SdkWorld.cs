@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using KavoSdk;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Tests.Sdk;

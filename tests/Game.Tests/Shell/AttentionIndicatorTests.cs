@@ -1,3 +1,5 @@
+using Sidestrike.Game.Combat;
+using Sidestrike.Game.Flow;
 using Sidestrike.Game.Tests.Enemies;
 using Sidestrike.Platform;
 using Xunit;

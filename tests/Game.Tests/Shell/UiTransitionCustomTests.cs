@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 using Xunit;
 

@@ -1,5 +1,3 @@
-using System;
-using System.IO;
 using Xunit;
 
 namespace Sidestrike.Game.Tests.Window;

@@ -1,7 +1,7 @@
 using System;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// Sits beside a character's animator and turns the clips' named events into action lists. The method names

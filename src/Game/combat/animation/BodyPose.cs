@@ -2,7 +2,7 @@ using System;
 using System.Numerics;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// A whole-body pose of the character rig: Euler degrees per bone against the rest pose (standing, arms hanging,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// The animation-parameter layer shared by the hero and the enemies: one operation per parameter. The blended

@@ -1,6 +1,6 @@
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// The controller layout every character shares: all parameters of <see cref="CharAnimParams"/>, the side blend

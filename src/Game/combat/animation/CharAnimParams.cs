@@ -1,4 +1,4 @@
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// The parameter names that bind the characters' animation controllers to the code. Hero and enemies share one

@@ -1,6 +1,6 @@
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>The hero's animator controller: the shared layout filled with the hero's clips.</summary>
 public static class HeroAnimatorController

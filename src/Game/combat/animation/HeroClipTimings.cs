@@ -1,4 +1,4 @@
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// Lengths and event times of the hero's clips, in seconds. A blow's hit event sits at its impact and its end

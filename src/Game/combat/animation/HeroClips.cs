@@ -1,10 +1,8 @@
-using System;
-using Sidestrike.Game.Visuals;
 using Sidestrike.Platform;
-using static Sidestrike.Game.BodyPose;
+using static Sidestrike.Game.Combat.BodyPose;
 using static Sidestrike.Platform.RigBones;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// The hero's clips, authored facing right; "blendX" at −1 mirrors them for the left. The clips carry the

@@ -3,7 +3,7 @@ using System.Collections;
 using System.Numerics;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// Carries the camera rig after its target: smoothed after the hero, at a constant speed after a boss for two

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Sidestrike.Game.Content;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// The fight camera as three objects: the rig that follows the hero, the swing pivot at the hero's feet that

@@ -1,7 +1,7 @@
 using System;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// Tilts the object above the camera in short swings when blows land: up to <see cref="amp"/> degrees about x and y,

@@ -1,8 +1,9 @@
 using System;
 using System.Text.Json.Serialization;
+using Sidestrike.Game.Content;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>The fight camera's designer values from content/camera.json, each checked as it is read.</summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]

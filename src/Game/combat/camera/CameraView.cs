@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>One framing of the fight: where the eye sits and what it looks at, relative to the hero, and its field of view.</summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]

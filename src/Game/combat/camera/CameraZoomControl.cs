@@ -1,8 +1,9 @@
 using System;
 using System.Numerics;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// Widens the view as the stage fills: the field of view is aimed by the number of living enemies (widest at once

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>How the field of view widens with the crowd, in degrees added to the framing's own.</summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]

@@ -1,6 +1,6 @@
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>Slows every body inside its <see cref="OverlapDetection"/> trigger: each physics step keeps <see cref="retainRate"/> of its velocity.</summary>
 public sealed class AutoDamper : Component

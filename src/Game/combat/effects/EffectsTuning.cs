@@ -1,7 +1,8 @@
 using System.Text.Json.Serialization;
+using Sidestrike.Game.Content;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>The endless street and the blow trails from content/effects.json, each value checked as it is read.</summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]

@@ -2,7 +2,7 @@ using System.Numerics;
 using Sidestrike.Game.Visuals;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// The fight's backdrop: copies of the gallery's street side by side under one holder, which the

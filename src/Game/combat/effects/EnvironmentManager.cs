@@ -1,7 +1,8 @@
 using System.Numerics;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// Keeps the street under the hero: when the hero walks more than a threshold off the backdrop's centre, the

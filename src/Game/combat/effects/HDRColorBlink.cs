@@ -2,7 +2,7 @@ using System;
 using System.Collections.Generic;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>Pulses the glow of a few renderers from <see cref="highColor"/> to <see cref="lowColor"/> and back once per <see cref="period"/>.</summary>
 public sealed class HDRColorBlink : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using Sidestrike.Game.Visuals;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// The hero's blow trails: a ribbon on each fist and foot, in the order <see cref="ParticlesFxManager"/> expects

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// Puts a blend of <see cref="mesh0"/> and <see cref="mesh1"/> (same vertex count) at <see cref="progress"/> into

@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>Keeps the colliders that are inside this object's trigger; its rigid body is made kinematic so that it only watches.</summary>
 public sealed class OverlapDetection : Component

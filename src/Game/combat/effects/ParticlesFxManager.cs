@@ -1,7 +1,7 @@
 using System.Globalization;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// The motion trails of the hero's blows: one body trail per blow (fists 0 and 1, feet 2 and 3, each pair

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>Turns the object about the vertical at a fixed 100 degrees per second from the angles it started with.</summary>
 public sealed class Rotate : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>Spins the object about its own axes by <see cref="spinRate"/> degrees per second.</summary>
 public sealed class SpinController : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// Keeps a danger zone's warning sign upright at the zone's camera-side end and unstretched by the zone's scale,

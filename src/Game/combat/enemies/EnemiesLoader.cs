@@ -1,10 +1,12 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using Sidestrike.Game.Content;
+using Sidestrike.Game.Flow;
 using Sidestrike.Game.Visuals;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>Reads content/enemies.json and refuses any value the fight could not use.</summary>
 public static class EnemiesLoader

@@ -1,6 +1,7 @@
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>The enemy's animation layer: its facing as the side blend, the run and weapon bools, and its type's attack trigger.</summary>
 public sealed class EnemyAnimControl : CharAnimControl

@@ -1,6 +1,7 @@
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>An enemy kind's animator controller: the shared layout with the enemy stance, the hit reaction and the kind's attack.</summary>
 public static class EnemyAnimatorController

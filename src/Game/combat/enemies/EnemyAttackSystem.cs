@@ -1,9 +1,10 @@
 using System;
 using System.Collections;
 using System.Numerics;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// The enemy's attack loop: engaged once it stands at the hero, it waits its initial delay and then attacks every

@@ -1,9 +1,10 @@
 using System.Numerics;
-using Sidestrike.Game.Visuals;
+using Sidestrike.Game.Flow;
 using Sidestrike.Game.Ui;
+using Sidestrike.Game.Visuals;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// Builds the template of one enemy kind from its tuning: the body on the enemy layer with the walking, attack,

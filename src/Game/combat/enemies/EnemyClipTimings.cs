@@ -1,4 +1,4 @@
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// Lengths of the enemies' attack clips and the moment each lands its blow or lets go of its projectile, in

@@ -1,10 +1,8 @@
-using System;
-using static Sidestrike.Game.BodyPose;
-using static Sidestrike.Platform.RigBones;
-using Sidestrike.Game.Visuals;
 using Sidestrike.Platform;
+using static Sidestrike.Game.Combat.BodyPose;
+using static Sidestrike.Platform.RigBones;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// The enemies' clips, authored facing right with the weapon in the right (camera-side) hand; "blendX" at −1

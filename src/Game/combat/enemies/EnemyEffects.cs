@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>The enemies' one-shot particle bursts: hit sparks, the hammer's dust, the grenade's blast, the molotov's fire.</summary>
 public static class EnemyEffects

@@ -1,8 +1,10 @@
 using System;
 using System.Numerics;
+using Sidestrike.Game.Flow;
+using Sidestrike.Game.Progression;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>An enemy's health: blows take it down, the bar over the enemy shows it, and at 0 the enemy dies.</summary>
 public sealed class EnemyHealth : Component

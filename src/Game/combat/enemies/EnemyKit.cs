@@ -1,8 +1,9 @@
 using System.Collections.Generic;
+using Sidestrike.Game.Flow;
 using Sidestrike.Game.Visuals;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>What every enemy template of a scene shares: the danger decal, the warning sign, the custom material and one controller per kind.</summary>
 public sealed class EnemyKit

@@ -1,8 +1,9 @@
 using System;
 using System.Numerics;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// Walks the enemy along its forward axis and stops at whatever stands within its stop range: the hero, where it

@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using Sidestrike.Game.Visuals;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// The hit flash and the death fade on the enemy's own copies of its custom material: each part of the figure

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>The stage-wide enemy values of content/enemies.json: where enemies appear and the layers they use.</summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>One enemy kind as the designer writes it in content/enemies.json: its behaviour type, look and numbers.</summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]

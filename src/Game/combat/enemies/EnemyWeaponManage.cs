@@ -1,6 +1,6 @@
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// Shows the weapon in the hand that swings it: the clips are mirrored for enemies facing left, which moves the

@@ -1,8 +1,9 @@
 using System;
 using System.Numerics;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// A lobbed grenade or molotov: at the attack start it marks the ground under the hero (never farther than the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// The enemy's body as a ragdoll once it dies. Until then the engine's ragdoll keeps its limbs kinematic with their

@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>A curve over 0..1 given by evenly spaced samples, read with straight lines between them.</summary>
 public sealed class SampledCurve

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// A thrown shuriken or knife: flies straight along its forward axis on the thrown-weapon layer, where the hero's

@@ -1,6 +1,6 @@
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>Releases a blade at the clip's throw event, from the release point, along the thrower's facing.</summary>
 public sealed class WeaponThrower : Component

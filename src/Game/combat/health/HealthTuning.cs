@@ -1,7 +1,8 @@
 using System.Text.Json.Serialization;
+using Sidestrike.Game.Content;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>The hero's health and shield values from content/health.json, each checked as it is read.</summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]

@@ -1,8 +1,9 @@
 using System;
 using System.Globalization;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// The hero's hit points: every blow, blast and blade that reaches the hero lands here, the bar over the hero

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// Gives the hero its health and shield: the two components with their tuning, the head-up display, the

@@ -2,7 +2,7 @@ using System.Numerics;
 using Sidestrike.Game.Ui;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// The hero's head-up display: a canvas of its own whose bar rides above the hero's head, a heart at its left end

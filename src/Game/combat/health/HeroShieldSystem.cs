@@ -1,8 +1,9 @@
 using System;
 using System.Collections;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// The bubble round the hero that takes the damage instead: timed, it makes the hero untouchable for a while

@@ -1,8 +1,9 @@
 using System;
 using System.Collections;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// The hero's attack bookkeeping: whether a blow may do damage now, to which enemy and how hard, and the hero's

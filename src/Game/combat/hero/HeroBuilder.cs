@@ -2,7 +2,7 @@ using System.Numerics;
 using Sidestrike.Game.Visuals;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// Puts the hero together: the figure, its animator with the hero's controller and the event relay on the same

@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>The physics layers the hero's probes look at, as lists of layer numbers.</summary>
 public sealed record HeroLayers

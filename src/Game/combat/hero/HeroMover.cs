@@ -1,8 +1,9 @@
 using System;
 using System.Numerics;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// Turns a side command into an attack step toward the facing side, a turn and an attack step the other way, or

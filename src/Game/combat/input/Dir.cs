@@ -1,4 +1,4 @@
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 public enum Dir
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>One press followed by <see cref="DragReporter"/>: it reports no movement until it has travelled <see cref="minPixel"/>.</summary>
 public sealed class Drag

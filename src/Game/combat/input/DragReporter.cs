@@ -2,7 +2,7 @@ using System;
 using System.Numerics;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// Reports the pointer as drags (total and per frame) or, for a press that barely moved, as a tap. The

@@ -2,7 +2,7 @@ using System;
 using System.Numerics;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>One press read by <see cref="InputManager"/>: decided once, as a swipe in one of four directions or as unrecognized.</summary>
 public sealed class Gesture

@@ -1,7 +1,7 @@
 using System;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// A four-direction swipe recogniser: a press that travels 15 pixels (on a 900-pixel-wide screen, scaled to the

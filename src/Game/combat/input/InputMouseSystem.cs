@@ -2,7 +2,7 @@ using System;
 using System.Numerics;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// The swipe detector of the fighting stage: a horizontal drag past a share of the screen width is a side

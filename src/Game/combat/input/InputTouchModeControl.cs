@@ -1,7 +1,8 @@
 using System;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// Which of the two touch modes produces the hero's commands: the stage swipe detector or the two tap buttons.

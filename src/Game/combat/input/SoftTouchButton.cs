@@ -1,7 +1,7 @@
 using System;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>An on-screen tap button: it acts the moment the pointer lands on it, not when it lifts.</summary>
 public sealed class SoftTouchButton : Component, IPointerDownHandler

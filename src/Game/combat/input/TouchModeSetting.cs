@@ -1,6 +1,7 @@
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// The player's choice between tap pads and swipes, kept in the preference store under "inputTouchMode"

@@ -1,7 +1,6 @@
-using System;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// A second swipe detector for the area map. It publishes itself apart, so the stage detector stays in

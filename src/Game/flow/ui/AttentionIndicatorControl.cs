@@ -1,6 +1,7 @@
+using Sidestrike.Game.Combat;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Flow;
 
 /// <summary>The two side arrows: each is on while an enemy is still walking in from its side.</summary>
 public sealed class AttentionIndicatorControl : Component

@@ -4,7 +4,7 @@ using System.Globalization;
 using Sidestrike.Platform;
 using VESK;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Flow;
 
 /// <summary>A fill bar that runs toward a target at a fixed share per second and shows the value or the ratio.</summary>
 public sealed class BarUI : Component

@@ -1,6 +1,6 @@
 using System;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Flow;
 
 /// <summary>
 /// A designer's curve through keys sorted by time, cubic Hermite between neighbours and flat beyond the ends.

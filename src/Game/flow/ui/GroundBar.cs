@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Flow;
 
 /// <summary>Fills a ground stripe's material outward from a point over <see cref="fillingTime"/> seconds.</summary>
 public sealed class GroundBar : Component

@@ -1,6 +1,6 @@
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Flow;
 
 /// <summary>The area-cleared banner; a new level always starts without it.</summary>
 public sealed class LevelEndAreaClearedUi : Component

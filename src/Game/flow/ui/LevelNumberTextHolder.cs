@@ -3,7 +3,7 @@ using System.Collections;
 using System.Globalization;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Flow;
 
 /// <summary>A "LEVEL " label that fades in each time its object is enabled and fades out a second later.</summary>
 public sealed class LevelNumberTextHolder : Component

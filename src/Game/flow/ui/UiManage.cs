@@ -1,9 +1,10 @@
 using System;
 using System.Collections;
 using System.Globalization;
+using Sidestrike.Game.Combat;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Flow;
 
 /// <summary>The four main panels by game state, the result variants, the boss banner, the completion bar and the level buttons.</summary>
 public sealed class UiManage : Component

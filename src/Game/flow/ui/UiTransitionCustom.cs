@@ -3,7 +3,7 @@ using System.Collections;
 using System.Numerics;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Flow;
 
 /// <summary>Slides or scales one widget along <see cref="fastTransitionCurve"/>, one routine step per frame.</summary>
 public sealed class UiTransitionCustom : Component

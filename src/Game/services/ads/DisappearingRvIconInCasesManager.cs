@@ -1,6 +1,7 @@
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Services;
 
 /// <summary>Hides the advertisement icon on a reward button whose reward is free in the current case.</summary>
 public sealed class DisappearingRvIconInCasesManager : Component

@@ -1,9 +1,10 @@
 using System;
 using System.Collections;
 using KavoSdk;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Services;
 
 /// <summary>
 /// Shows an interstitial after a level from the third level on and hands its end to the caller. The spacing between

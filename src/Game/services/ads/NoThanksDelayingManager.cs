@@ -1,7 +1,7 @@
 using Sidestrike.Platform;
 using VESK;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Services;
 
 /// <summary>Holds back the decline button of a reward offer for a moment, so that the reward button is seen first.</summary>
 public sealed class NoThanksDelayingManager : Component

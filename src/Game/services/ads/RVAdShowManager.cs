@@ -1,8 +1,9 @@
 using System;
 using KavoSdk;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Services;
 
 /// <summary>
 /// The one entry point for a rewarded advertisement: shows it through the wrapper's rewarded controller and runs the

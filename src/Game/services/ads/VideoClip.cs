@@ -1,4 +1,4 @@
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Services;
 
 /// <summary>A preview clip of a super move or a weapon, as the unlock pop-ups play it.</summary>
 public sealed class VideoClip

@@ -1,6 +1,7 @@
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Services;
 
 /// <summary>Plays the preview of a newly unlocked super move or weapon on its unlock pop-up; the menu stops it.</summary>
 public sealed class VideoClipAssignManager : Component

@@ -1,6 +1,6 @@
 using Sidestrike.Platform;
 
-namespace Sidestrike.Game;
+namespace Sidestrike.Game.Services;
 
 /// <summary>
 /// Plays a <see cref="VideoClip"/> in a loop on its panel: the hero on the <see cref="PreviewStage"/> performs the

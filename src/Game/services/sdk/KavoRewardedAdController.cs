@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
-using Sidestrike.Game;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
 namespace KavoSdk;

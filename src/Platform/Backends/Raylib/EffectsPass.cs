@@ -1,8 +1,8 @@
 using System;
 using System.Numerics;
 using Rl = Raylib_cs.Raylib;
-using Rlgl = Raylib_cs.Rlgl;
 using RlColor = Raylib_cs.Color;
+using Rlgl = Raylib_cs.Rlgl;
 using RlTexture = Raylib_cs.Texture2D;
 
 namespace Sidestrike.Platform.Raylib;

@@ -1,0 +1,57 @@
+using System;
+using System.Numerics;
+using Sidestrike.Game.Ui;
+using Sidestrike.Game.Visuals;
+using Sidestrike.Platform;
+
+namespace Sidestrike.Game.Combat;
+
+/// <summary>
+/// The set the unlock previews are filmed on: the hero with an animator of its own and a camera drawing into a
+/// texture, far below the street and on a layer of their own, so neither view shows the other's objects.
+/// </summary>
+public static class PreviewStage
+{
+    /// <summary>Left out of the main camera's mask; nothing else uses it.</summary>
+    public const int Layer = 20;
+
+    public static readonly Vector3 Origin = new(0f, -50f, 0f);
+
+    /// <summary>Builds the stage, both parts switched off until a preview plays; the texture is <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public static (Camera Camera, Animator Animator) Build(int width, int height)
+    {
+        var root = new SceneObject("Preview Stage");
+        root.Transform.Position = Origin;
+
+        var hero = new SceneObject("Preview Hero", root.Transform);
+        CharacterBuilder.Build(hero, CharacterLooks.Hero);
+        // Facing the camera a little from the side, as the street shows the hero.
+        hero.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -CharacterRig.BodyTurn * Rotations.Deg2Rad);
+        var animator = hero.AddComponent(new Animator { Controller = HeroAnimatorController.Build(), UseUnscaledTime = true });
+        // The clips raise the hero's events; a relay with no listeners takes them, so the preview changes nothing.
+        hero.AddComponent<AnimationEventsManager>();
+
+        var eye = new SceneObject("Preview Camera", root.Transform);
+        eye.Transform.LocalPosition = new Vector3(0f, 1.15f, 3.9f);
+        eye.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.04f);
+        var camera = eye.AddComponent(new Camera
+        {
+            FieldOfView = 40f,
+            Far = 30f,
+            CullingMask = LayerMask.Of(Layer),
+            TargetTexture = new RenderTexture("Preview", width, height),
+            BackgroundColor = UiPalette.Ink,
+        });
+
+        SetLayer(root.Transform);
+        camera.Enabled = false;
+        hero.SetActive(false);
+        return (camera, animator);
+    }
+
+    private static void SetLayer(Transform t)
+    {
+        t.SceneObject.Layer = Layer;
+        for (int i = 0; i < t.ChildCount; i++) SetLayer(t.GetChild(i));
+    }
+}

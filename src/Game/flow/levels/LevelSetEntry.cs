@@ -1,0 +1,15 @@
+using System.Collections.Generic;
+
+namespace Sidestrike.Game.Flow;
+
+/// <summary>One level value set as the designer writes it: enemies by template name.</summary>
+public sealed class LevelSetEntry
+{
+    public string title { get; set; } = "";
+    public List<string> enemies { get; set; } = new();
+    public List<float> intervals { get; set; } = new();
+    public List<string> sides { get; set; } = new();
+    public List<bool> pauseSpawn { get; set; } = new();
+    public bool hasBossFight { get; set; }
+    public List<string> bosses { get; set; } = new();
+}

@@ -1,5 +1,6 @@
 using System;
 using System.Linq;
+using Sidestrike.Game.Tests.Support;
 using Sidestrike.Platform;
 using VESK;
 using Xunit;

@@ -1,6 +1,7 @@
 using System;
 using Sidestrike.Game.Progression;
 using Sidestrike.Game.Scenes;
+using Sidestrike.Game.Tests.Support;
 using Sidestrike.Platform;
 using Xunit;
 

@@ -1,0 +1,95 @@
+using System;
+using System.IO;
+using Sidestrike.Game.Combat;
+using Sidestrike.Game.Tests.Combat;
+using Sidestrike.Game.Tests.Support;
+using Sidestrike.Platform;
+using Xunit;
+
+namespace Sidestrike.Game.Tests.Combat.Hero;
+
+public class HeroTuningTests
+{
+    private static (HeroTuning Tuning, string[] Errors) LoadFrom(string? json)
+    {
+        using var dir = new TempDataDir();
+        if (json != null) File.WriteAllText(Path.Combine(dir.Path, "hero.json"), json);
+        using var host = HeadlessHost.Create(contentDir: dir.Path);
+        var tuning = HeroTuning.Load();
+        return (tuning, Errors(host));
+    }
+
+    private static string[] Errors(HeadlessHost host)
+    {
+        var errors = new System.Collections.Generic.List<string>();
+        foreach (var line in host.Runtime.Log.Lines)
+            if (line.Level == LogLevel.Error) errors.Add(line.Message);
+        return errors.ToArray();
+    }
+
+    private static void AssertDefaults(HeroTuning tuning)
+    {
+        var defaults = new HeroTuning();
+        Assert.Equal(defaults with { Layers = tuning.Layers }, tuning);
+        Assert.Equal(defaults.Layers.Enemy, tuning.Layers.Enemy);
+        Assert.Equal(defaults.Layers.ThrowableWeapon, tuning.Layers.ThrowableWeapon);
+    }
+
+    [Fact]
+    public void The_shipped_hero_file_loads_without_complaint_and_tunes_the_hero()
+    {
+        using var f = new CombatFixture();
+        var tuning = HeroTuning.Load();
+        Assert.Empty(Errors(f.Host));
+
+        tuning.ApplyTo(f.Mover, f.Attack, f.Anim);
+
+        Assert.Equal(tuning.MoveStepAttack, f.Mover.moveStepAttack);
+        Assert.Equal(tuning.MoveStopRange, f.Mover.moveStopRange);
+        Assert.Equal(tuning.HeroAttackRange, f.Attack.heroAttackRange);
+        Assert.Equal(tuning.HitPower, f.Attack.hitPower);
+        Assert.Equal(tuning.SnapSpeed, f.Anim.snapSpeed);
+        Assert.Equal(HeroLayers.MaskOf(tuning.Layers.Enemy), f.Mover.enemyLayer);
+        Assert.NotEqual(0, f.Mover.enemyLayer);
+    }
+
+    [Theory]
+    [InlineData("{ \"moveStepAttack\": -1 }", "content/hero.json: moveStepAttack: expected a length of 0 or more world units, found -1; using the default 1.2.")]
+    [InlineData("{ \"heroAttackRange\": 0 }", "content/hero.json: heroAttackRange: expected a length above 0 world units, found 0; using the default 2.2.")]
+    [InlineData("{ \"snapSpeed\": -8 }", "content/hero.json: snapSpeed: expected a speed above 0 blend units per second, found -8; using the default 8.")]
+    [InlineData("{ \"hitPower\": -5 }", "content/hero.json: hitPower: expected a damage of 0 or more, found -5; using the default 10.")]
+    [InlineData("{ \"layers\": { \"enemy\": [10, 40] } }", "content/hero.json: layers.enemy[1]: expected a layer number from 0 to 31, found 40; using the default [10].")]
+    [InlineData("{ \"layers\": { \"enemy\": [] } }", "content/hero.json: layers.enemy: expected at least one layer number, found an empty list; using the default [10].")]
+    public void A_bad_value_is_reported_with_file_place_and_expectation_and_takes_its_default(string json, string error)
+    {
+        var (tuning, errors) = LoadFrom(json);
+
+        Assert.Equal([error], errors);
+        AssertDefaults(tuning);
+    }
+
+    [Fact]
+    public void Good_values_next_to_a_bad_one_are_kept()
+    {
+        var (tuning, errors) = LoadFrom("{ \"moveStepDodge\": 0.7, \"moveStopRange\": -2, \"layers\": { \"throwableWeapon\": [] } }");
+
+        Assert.Single(errors);
+        Assert.Equal(0.7f, tuning.MoveStepDodge);
+        Assert.Equal(1.5f, tuning.MoveStopRange);
+        Assert.Empty(tuning.Layers.ThrowableWeapon);
+    }
+
+    [Theory]
+    [InlineData("{ \"moveStepAtack\": 2 }", "moveStepAtack")]
+    [InlineData("{ \"hitPower\": \"strong\" }", "$.hitPower")]
+    [InlineData(null, "not found")]
+    public void A_misspelt_unreadable_or_missing_file_leaves_the_hero_on_its_defaults(string? json, string named)
+    {
+        var (tuning, errors) = LoadFrom(json);
+
+        AssertDefaults(tuning);
+        Assert.Equal(2, errors.Length);
+        Assert.Contains(named, errors[0], StringComparison.Ordinal);
+        Assert.StartsWith("content/hero.json: not loaded", errors[1], StringComparison.Ordinal);
+    }
+}

@@ -41,7 +41,7 @@ public sealed class AutoplayPlayer : Component
     private readonly List<WeaponThrowable> blades = new();
 
     /// <summary>Raised after each finished attempt, with whether it was won.</summary>
-    public Action<bool>? actionAttemptDone;
+    public event Action<bool>? actionAttemptDone;
 
     private float adTimer;
 

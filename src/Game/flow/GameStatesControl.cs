@@ -17,13 +17,13 @@ public sealed class GameStatesControl : Component
     private static readonly WaitForSeconds ResultDelay = new(1.5f);
 
     public GameStates gameStateCurrent = GameStates.MenuIdle;
-    public Action? actionMenuIdle;
-    public Action? actionGameStart;
-    public Action? actionLevelStart;
-    public Action? actionGamePlay;
-    public Action? actionLevelResult;
-    public Action? actionLevelEnd;
-    public Action? actionBonusLevel;
+    public event Action? actionMenuIdle;
+    public event Action? actionGameStart;
+    public event Action? actionLevelStart;
+    public event Action? actionGamePlay;
+    public event Action? actionLevelResult;
+    public event Action? actionLevelEnd;
+    public event Action? actionBonusLevel;
 
     protected override void Awake() => Slot.Value = this;
 

@@ -11,7 +11,7 @@ public sealed class LevelManager : Component
     public static LevelManager? instance => Slot.Value;
 
     public LevelResultType levelResultType = LevelResultType.Success;
-    public Action? actionLevelLoadingDone;
+    public event Action? actionLevelLoadingDone;
 
     protected override void Awake() => Slot.Value = this;
 

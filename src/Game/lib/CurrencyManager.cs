@@ -50,7 +50,7 @@ public sealed class CurrencyManager<T> where T : struct, Enum
         public readonly T id;
         public readonly string idText;
         public readonly string hardDataID;
-        public Action? onBalanceChanged;
+        public event Action? onBalanceChanged;
         private readonly int initialValue;
         private HardData<int>? _balance;
 

@@ -7,8 +7,8 @@ namespace VESK;
 // Waits its delay in scaled time, runs the completion and destroys its own object.
 public sealed class DelayedActivityHolder : Component
 {
-    public Action? actionOnCountEnd;
-    public Action? actionOnCountInterrupt;
+    private Action? actionOnCountEnd;
+    private Action? actionOnCountInterrupt;
     public float timer;
     public bool counting;
     public string? description;

@@ -94,10 +94,10 @@ public sealed class StateMate<T> : IStateMateAccess<T> where T : struct, IConver
             if (board != to) SetActive(board.activeList, false);
         SetActive(to.activeList, true);
 
-        from.onExit?.Invoke();
-        transition?.onTransition?.Invoke();
+        from.Exit();
+        transition?.Run();
         if (logStateSwitches) Log.Info(Format("Switching from {0} to {1}", previous, toState));
-        to.onEntry?.Invoke();
+        to.Enter();
         return true;
     }
 
@@ -122,14 +122,19 @@ public sealed class StateMate<T> : IStateMateAccess<T> where T : struct, IConver
     {
         public readonly List<SceneObject?> activeList = new();
         public readonly Dictionary<T, TransitionData> transitions = new();
-        public Action? onEntry;
-        public Action? onExit;
+        public event Action? onEntry;
+        public event Action? onExit;
+
+        internal void Enter() => onEntry?.Invoke();
+        internal void Exit() => onExit?.Invoke();
     }
 
     public sealed class TransitionData(T fromState, T toState, Action? onTransition)
     {
         public readonly T fromState = fromState;
         public readonly T toState = toState;
-        public Action? onTransition = onTransition;
+        public event Action? onTransition = onTransition;
+
+        internal void Run() => onTransition?.Invoke();
     }
 }

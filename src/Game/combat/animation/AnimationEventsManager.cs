@@ -9,14 +9,14 @@ namespace Sidestrike.Game.Combat;
 /// </summary>
 public sealed class AnimationEventsManager : Component
 {
-    public Action? actionEnemyHitHero;
-    public Action? actionHeroHitEnemy;
-    public Action? actionEnemyAttackAnimEnd;
-    public Action? actionEnemyThrowThrowable;
-    public Action? actionHeroSuperMove;
-    public Action? actionHeroSuperMoveDisable;
-    public Action? actionEnemyThrowWeapon;
-    public Action? actionHeroAttackEnd;
+    public event Action? actionEnemyHitHero;
+    public event Action? actionHeroHitEnemy;
+    public event Action? actionEnemyAttackAnimEnd;
+    public event Action? actionEnemyThrowThrowable;
+    public event Action? actionHeroSuperMove;
+    public event Action? actionHeroSuperMoveDisable;
+    public event Action? actionEnemyThrowWeapon;
+    public event Action? actionHeroAttackEnd;
 
     public void EnemyHitHero() => actionEnemyHitHero?.Invoke();
     public void EnemyThrowThrowable() => actionEnemyThrowThrowable?.Invoke();

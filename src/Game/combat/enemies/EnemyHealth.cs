@@ -89,6 +89,10 @@ public sealed class EnemyHealth : Component
             for (int i = 0; i < dollars; i++) money.AliveADollar(at);
         }
 
+        // Ends the loop and its routines, and takes away the kind's red zone or explosive.
+        enemyAttackSystem?.StopForDeath();
+
+        // The spawner counts the death and tells its listeners.
         var spawner = EnemySpawner.instance;
         if (IsBoss)
         {
@@ -96,10 +100,6 @@ public sealed class EnemyHealth : Component
             CamFollow.instance?.TargetChangeTo(SceneObject);
         }
         else spawner?.CountAnEnemyKilled(SceneObject);
-
-        // Ends the loop and its routines, and takes away the kind's red zone or explosive.
-        enemyAttackSystem?.StopForDeath();
-        spawner?.actionEnemyDeath?.Invoke();
     }
 
     /// <summary>The body goes limp and is thrown back and up, spinning backward.</summary>

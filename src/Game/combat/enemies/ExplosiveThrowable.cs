@@ -27,7 +27,7 @@ public sealed class ExplosiveThrowable : Component
     public float progression;
     public Vector3 curPos;
     public SampledCurve yCurve = SampledCurve.Arc;
-    public Action? actionOnExplosion;
+    public event Action? actionOnExplosion;
     public SceneObject? redZone;
     public EnemyAttackSystem? enemyAttackSystem;
     public float explosionRange = 1f;

@@ -28,7 +28,7 @@ public sealed class HeroHealth : Component
     public bool isDead;
     public bool superMoveMode;
     public ParticleSystem? heroDamageParticle;
-    public Action? actionHeroDeath;
+    public event Action? actionHeroDeath;
     public HeroShieldSystem? heroShieldSystem;
 
     private HeroAnimControl? animControl;

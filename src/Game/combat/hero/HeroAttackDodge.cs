@@ -15,8 +15,8 @@ public sealed class HeroAttackDodge : Component
     public float heroAttackRange;
     public EnemyHealth? enemyHealthInRange;
     public float hitPower;
-    public Action? actionHeroDamageEnemy;
-    public Action? actionAfterSuperMoveDisabling;
+    public event Action? actionHeroDamageEnemy;
+    public event Action? actionAfterSuperMoveDisabling;
     public float hitPowerMulOnBonusLevel = 1f;
     public ParticleSystem? particleSuper;
     public HeroAttackState heroAttackState = HeroAttackState.HeroIdle;

@@ -38,11 +38,11 @@ public sealed class HeroMover : Component
     public int throwableWeaponLayer;
     public HeroAttackDodge? heroAttackDodge;
     public HeroHealth? heroHealth;
-    public Action? actionFaceSwap;
+    public event Action? actionFaceSwap;
     public SceneObject? enemyAtFront;
     public SceneObject? enemyAtBack;
-    public Action? actionStartMovingToAttack;
-    public Action? actionGotEnemyWhileMoving;
+    public event Action? actionStartMovingToAttack;
+    public event Action? actionGotEnemyWhileMoving;
 
     /// <summary>The stop range; a carried weapon adds its reach once the hero has weapons.</summary>
     public float moveStopRangeApp => moveStopRange;

@@ -21,11 +21,11 @@ public class InputMouseSystem : Component
     public Vector2 mouseProgressionLastFrame;
     public Vector2 mouseVelocity;
     public bool tapped;
-    public Action? actionTouchIn;
-    public Action? actionTouchHolded;
-    public Action? actionTouchOut;
-    public Action? actionSwipeRight;
-    public Action? actionSwipeLeft;
+    public event Action? actionTouchIn;
+    public event Action? actionTouchHolded;
+    public event Action? actionTouchOut;
+    public event Action? actionSwipeRight;
+    public event Action? actionSwipeLeft;
     public bool touchEnabled;
     public float swipeThreshold = 0.1f;
     public bool swipping;

@@ -20,7 +20,7 @@ public sealed class InputTouchModeControl : Component
     public SoftTouchButton? touchButtonRight;
     public SoftTouchButton? touchButtonLeft;
     public HeroMover? heroMover;
-    public Action? ActionRightLeftButClick;
+    public event Action? ActionRightLeftButClick;
 
     protected override void Awake() => Slot.Value = this;
 

@@ -11,7 +11,7 @@ public sealed class SoftTouchButton : Component, IPointerDownHandler
     public bool touched;
     public int pointerID;
     public SceneObject? player;
-    public Action? ActionButtonFun;
+    public event Action? ActionButtonFun;
     public Animator? buttonAnim;
 
     protected override void Awake() => touched = false;

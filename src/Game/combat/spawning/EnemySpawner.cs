@@ -34,8 +34,8 @@ public sealed class EnemySpawner : Component
     public int leftRightFac = 1;
     public int enemySpawnCount;
     public bool pausedEnemySpawn;
-    public Action? actionEnemySpawn;
-    public Action? actionEnemyDeath;
+    public event Action? actionEnemySpawn;
+    public event Action? actionEnemyDeath;
     public bool pausedAllEnemyAttack;
 
     private readonly List<SceneObject> bossesSwept = new();
@@ -94,7 +94,23 @@ public sealed class EnemySpawner : Component
         CamFollow.instance?.TargetChangeTo(boss);
     }
 
+    /// <summary>Counts an ordinary enemy's death, then raises <see cref="actionEnemyDeath"/>.</summary>
     public void CountAnEnemyKilled(SceneObject enemy)
+    {
+        TallyEnemyKilled(enemy);
+        actionEnemyDeath?.Invoke();
+    }
+
+    /// <summary>Counts a boss's death, then raises <see cref="actionEnemyDeath"/>.</summary>
+    public void CountABossKilled(SceneObject boss)
+    {
+        LevelValuesCurrent.instance?.bossAliveCurrentLevel.Remove(boss);
+        bossCountThisLevel--;
+        if (bossCountThisLevel <= 0) LevelWon();
+        actionEnemyDeath?.Invoke();
+    }
+
+    private void TallyEnemyKilled(SceneObject enemy)
     {
         var current = LevelValuesCurrent.instance;
         if (current == null) return;
@@ -108,7 +124,7 @@ public sealed class EnemySpawner : Component
                 if (ui != null)
                 {
                     bossBanner ??= ui.BossFightPanelAppear;
-                    ui.actionUiDelayed = bossBanner;
+                    ui.actionUiDelayed += bossBanner;
                     ui.DelayedUiAppear(ResultDelay);
                 }
                 StartRoutine(BossRoutine());
@@ -124,13 +140,6 @@ public sealed class EnemySpawner : Component
             pausedEnemySpawn = false;
             StartRoutine(SpawnRoutine(enemySpawnCount));
         }
-    }
-
-    public void CountABossKilled(SceneObject boss)
-    {
-        LevelValuesCurrent.instance?.bossAliveCurrentLevel.Remove(boss);
-        bossCountThisLevel--;
-        if (bossCountThisLevel <= 0) LevelWon();
     }
 
     public void PauseEnemySpawning() => pausedEnemySpawn = true;

@@ -23,9 +23,9 @@ public sealed class UiManage : Component
     public SceneObject? levelEndSuccess;
     public SceneObject? levelEndFail;
     public Text[] levelTexts = Array.Empty<Text>();
-    public Action? actionUiDelayed;
-    public Action? actionUiManageGameStartButton;
-    public Action? actionJustBeforeLevelEnd;
+    public event Action? actionUiDelayed;
+    public event Action? actionUiManageGameStartButton;
+    public event Action? actionJustBeforeLevelEnd;
     public Button? buttonStart;
     public Slider? sliderLevelCompletion;
     public float levelCompletonValue;

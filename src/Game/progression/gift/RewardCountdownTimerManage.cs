@@ -19,8 +19,8 @@ public sealed class RewardCountdownTimerManage : Component
     public float minutesCount;
     public float secondsCount;
     public bool countDownRunning;
-    public Action? actionCoundownStart;
-    public Action? actionCoundownComplete;
+    public event Action? actionCoundownStart;
+    public event Action? actionCoundownComplete;
     public Text? textCountdownTimer;
     public SceneObject? visualWithTimer;
     public SceneObject? visualWithoutTimer;

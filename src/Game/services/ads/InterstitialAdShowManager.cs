@@ -19,8 +19,8 @@ public sealed class InterstitialAdShowManager : Component
     /// <summary>levelIndexDisplayed must be above this: level number 3 and higher.</summary>
     public const int LastLevelIndexWithoutInterstitial = 1;
 
-    public Action? actionOnAdFailed;
-    public Action? actionOnAdClosed;
+    private Action? actionOnAdFailed;
+    private Action? actionOnAdClosed;
 
     protected override void Awake() => Slot.Value = this;
 

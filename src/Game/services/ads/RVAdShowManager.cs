@@ -18,8 +18,8 @@ public sealed class RVAdShowManager : Component
     public const string EventName = "RVWatched";
 
     public bool rvRvButtonClicked;
-    public Action? actionRvSuccess;
-    public Action? actionRvFailed;
+    private Action? actionRvSuccess;
+    private Action? actionRvFailed;
 
     protected override void Awake() => Slot.Value = this;
 

@@ -2,6 +2,7 @@ using System.Linq;
 using System.Numerics;
 using Sidestrike.Game.Flow;
 using Sidestrike.Game.Tests.Combat;
+using Sidestrike.Game.Tests.Support;
 using Xunit;
 
 namespace Sidestrike.Game.Tests.Combat.Input;
@@ -47,12 +48,12 @@ public class TouchModeTests
     {
         using var f = new CombatFixture(withFlow: true);
         var s = f.States!;
-        static string[] Names(System.Action? list) => list!.GetInvocationList().Select(d => d.Method.Name).ToArray();
+        string[] Names(string list) => EventEntries.Of(s, list).Select(n => n[(n.IndexOf('.') + 1)..]).ToArray();
 
-        Assert.Equal(["DisableTouchThroughTouchMode", "HeroRepositionToCenter", "TouchDisable"], Names(s.actionMenuIdle));
-        Assert.Contains("TouchDisable", Names(s.actionGameStart));
-        Assert.Equal(["LevelStartFun", "EnableTouchThroughTouchMode", "AnalyticsCallLevelStarted"], Names(s.actionLevelStart));
-        Assert.Equal(["DisableTouchThroughTouchMode"], Names(s.actionLevelEnd));
+        Assert.Equal(["DisableTouchThroughTouchMode", "HeroRepositionToCenter", "TouchDisable"], Names("actionMenuIdle"));
+        Assert.Contains("TouchDisable", Names("actionGameStart"));
+        Assert.Equal(["LevelStartFun", "EnableTouchThroughTouchMode", "AnalyticsCallLevelStarted"], Names("actionLevelStart"));
+        Assert.Equal(["DisableTouchThroughTouchMode"], Names("actionLevelEnd"));
     }
 
     [Fact]

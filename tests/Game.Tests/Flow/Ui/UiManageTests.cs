@@ -97,6 +97,5 @@ public class UiManageTests
         ui.DelayedUiAppear(0f);
         f.Host.Tick(2);
         Assert.Equal(1, runs);
-        Assert.Null(ui.actionUiDelayed);
     }
 }

@@ -139,8 +139,7 @@ public sealed class AutoplayPlayer : Component
         if (side == 0f) side = Blade(x, reach + 1f);
         if (side == 0f) side = Target(x, reach);
         if (side == 0f) return;
-        if (side > 0f) hero.InputAtRight();
-        else hero.InputAtLeft();
+        hero.EvaluateInputAndTakeAction(side > 0f ? 1f : -1f);
         commandTimer = commandInterval;
     }
 

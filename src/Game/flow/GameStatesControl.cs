@@ -7,6 +7,11 @@ using Sidestrike.Platform;
 namespace Sidestrike.Game.Flow;
 
 /// <summary>The game state and one action list per state; entering a state runs its list and its fixed follow-up.</summary>
+/// <remarks>
+/// It starts after every other component of the scene, so the first menu finds them all started and nothing
+/// depends on which of them the engine starts first.
+/// </remarks>
+[ExecutionOrder(1000)]
 public sealed class GameStatesControl : Component
 {
     private static readonly RuntimeSlot<GameStatesControl> Slot = new();
@@ -25,6 +30,9 @@ public sealed class GameStatesControl : Component
     public event Action? actionLevelEnd;
     public event Action? actionBonusLevel;
 
+    /// <summary>Every entry of every state, in order; handed in by the scene.</summary>
+    public IGameStateTable? stateTable;
+
     protected override void Awake() => Slot.Value = this;
 
     protected override void Start()
@@ -35,46 +43,8 @@ public sealed class GameStatesControl : Component
 
     public GameStates GetCurrentGameState() => gameStateCurrent;
 
-    /// <summary>Appends this component's own entries; the other Parts append theirs when they start.</summary>
-    public void AssignFuntionsToActions()
-    {
-        var levelManager = LevelManager.instance;
-        var management = GameManagementMain.instance;
-        var touchMode = InputTouchModeControl.instance;
-        var swipes = InputMouseSystem.instance;
-        var heroMover = ReferenceMaster.instance?.heroAnimControl?.GetComponent<HeroMover>();
-        var ui = UiManage.instance;
-        var heroHealth = ReferenceMaster.instance?.heroHealth;
-        var indicators = AttentionIndicatorControl.instance;
-
-        if (ui != null)
-        {
-            actionMenuIdle += ui.MenuIdlePanelAppear;
-            actionMenuIdle += ui.UiValuesUpdate;
-        }
-        if (touchMode != null) actionMenuIdle += touchMode.DisableTouchThroughTouchMode;
-        if (heroHealth != null) actionMenuIdle += heroHealth.DisAppearHeroHudVisual;
-        if (indicators != null) actionMenuIdle += indicators.CheckIndicator;
-        if (heroMover != null) actionMenuIdle += heroMover.HeroRepositionToCenter;
-        if (swipes != null) actionMenuIdle += swipes.TouchDisable;
-
-        if (ui != null)
-        {
-            actionGameStart += ui.GamePlayPanelAppear;
-            actionGameStart += ui.UiValuesUpdate;
-        }
-        if (swipes != null) actionGameStart += swipes.TouchDisable;
-        if (heroHealth != null) actionGameStart += heroHealth.AppearHeroHudVisual;
-
-        if (levelManager != null) actionLevelStart += levelManager.LevelStartFun;
-        if (touchMode != null) actionLevelStart += touchMode.EnableTouchThroughTouchMode;
-        if (management != null) actionLevelStart += management.AnalyticsCallLevelStarted;
-
-        if (ui != null) actionLevelResult += ui.LevelResultPanelAppear;
-
-        if (ui != null) actionLevelEnd += ui.LevelEndPanelAppear;
-        if (touchMode != null) actionLevelEnd += touchMode.DisableTouchThroughTouchMode;
-    }
+    /// <summary>Appends the scene's table of entries; a control without one runs only the fixed follow-ups.</summary>
+    public void AssignFuntionsToActions() => stateTable?.AppendTo(this);
 
     public void ChangeGameStateTo(GameStates state)
     {
@@ -104,6 +74,8 @@ public sealed class GameStatesControl : Component
                 break;
             case GameStates.LevelEnd:
                 actionLevelEnd?.Invoke();
+                // To come with the revive and the super moves: after a loss the revive countdown starts here,
+                // after a win the super-move progress.
                 break;
             case GameStates.BonusLevel:
                 actionBonusLevel?.Invoke();

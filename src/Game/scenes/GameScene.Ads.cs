@@ -27,7 +27,7 @@ public static partial class GameScene
         {
             delayedActivityHolder = new Template("DelayedActivityHolder", o => o.AddComponent<DelayedActivityHolder>()),
         });
-        ads.AddComponent(new VideoClipAssignManager
+        scene.VideoClips = ads.AddComponent(new VideoClipAssignManager
         {
             videoPlayer = PreviewPlayer(scene.Canvas),
             // By super-move index: earth, laser, firestorm, thunder; by weapon index: shield, hammer.

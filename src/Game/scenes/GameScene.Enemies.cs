@@ -33,17 +33,23 @@ public static partial class GameScene
         var management = scene.Flow.GetComponent<GameManagementMain>();
         if (management != null) management.maxLevelIndex = sets.Count - 1;
 
+        scene.Spawner = Spawner(file.stage.spawnDistance, file.stage.bossSpawnInterval);
+    }
+
+    /// <summary>The spawner with its two points <paramref name="distance"/> out at either end of the stage.</summary>
+    internal static EnemySpawner Spawner(float distance, float bossSpawnInterval)
+    {
         var spawnerObj = new SceneObject("EnemySpawner");
         var spawner = spawnerObj.AddComponent<EnemySpawner>();
-        spawner.bossSpawnInterval = file.stage.bossSpawnInterval;
-        float d = file.stage.spawnDistance;
+        spawner.bossSpawnInterval = bossSpawnInterval;
         // Each point faces the stage centre: enemies walk along their own forward axis.
         var right = new SceneObject("Right Spawner Point", spawnerObj.Transform);
-        right.Transform.SetPositionAndRotation(new System.Numerics.Vector3(d, 0f, 0f), Rotations.Euler(0f, -90f, 0f));
+        right.Transform.SetPositionAndRotation(new System.Numerics.Vector3(distance, 0f, 0f), Rotations.Euler(0f, -90f, 0f));
         var left = new SceneObject("Left Spawner Point", spawnerObj.Transform);
-        left.Transform.SetPositionAndRotation(new System.Numerics.Vector3(-d, 0f, 0f), Rotations.Euler(0f, 90f, 0f));
+        left.Transform.SetPositionAndRotation(new System.Numerics.Vector3(-distance, 0f, 0f), Rotations.Euler(0f, 90f, 0f));
         spawner.rightSpawnerPoint = right.Transform;
         spawner.leftSpawnerPoint = left.Transform;
+        return spawner;
     }
 
     /// <summary>

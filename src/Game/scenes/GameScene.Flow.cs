@@ -6,12 +6,12 @@ namespace Sidestrike.Game.Scenes;
 public static partial class GameScene
 {
     /// <summary>The single-instance managers of the flow and the level's working lists.</summary>
-    private static void BuildFlow(GameSceneParts scene)
+    internal static void BuildFlow(GameSceneParts scene)
     {
         scene.Flow = new SceneObject("GameFlow");
-        scene.Flow.AddComponent<GameStatesControl>();
-        scene.Flow.AddComponent<GameManagementMain>();
-        scene.Flow.AddComponent<LevelManager>();
+        scene.States = scene.Flow.AddComponent<GameStatesControl>();
+        scene.Management = scene.Flow.AddComponent<GameManagementMain>();
+        scene.Levels = scene.Flow.AddComponent<LevelManager>();
         scene.Flow.AddComponent<LevelDifficultyTweaking>();
         scene.Flow.AddComponent<LevelABValueImpactHandler>();
         scene.Flow.AddComponent<HardCodedCorrectionForParticularLevels>();

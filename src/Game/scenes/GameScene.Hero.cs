@@ -12,11 +12,13 @@ public static partial class GameScene
     {
         var hero = HeroBuilder.Build(HeroTuning.Load());
         scene.Hero = hero;
-        HeroHealthBuilder.Attach(hero, HealthTuning.Load());
+        scene.HeroMover = hero.GetComponent<HeroMover>()!;
+        scene.HeroHealth = HeroHealthBuilder.Attach(hero, HealthTuning.Load());
+        scene.HeroShield = hero.GetComponent<HeroShieldSystem>()!;
         HeroTrailsBuilder.Attach(hero.GetComponent<CharacterRig>()!, EffectsTuning.Load());
         scene.Flow.AddComponent<ReferenceMaster>();
         // Tap mode is the default, so the stage swipe detector starts off.
-        scene.Flow.AddComponent<InputMouseSystem>();
-        MoneyBuilder.Build(MoneyTuning.Load());
+        scene.Swipes = scene.Flow.AddComponent<InputMouseSystem>();
+        scene.Money = MoneyBuilder.Build(MoneyTuning.Load());
     }
 }

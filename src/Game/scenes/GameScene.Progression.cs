@@ -44,7 +44,7 @@ public static partial class GameScene
         };
         IncomeTexts(endWon, accounts);
         var progression = new SceneObject("Progression");
-        progression.AddComponent(accounts);
+        scene.Accounts = progression.AddComponent(accounts);
         progression.AddComponent(earn);
         progression.AddComponent<DateTimeDetectionSystem>();
         Multiplier(endWon);

@@ -28,11 +28,9 @@ public static partial class GameScene
         var (playLevel, completion) = HudWidgets.LevelBar(play.Transform, "LEVEL 1", 0f);
         playLevel.SceneObject.AddComponent(new LevelNumberTextHolder { textInside = playLevel, updateTextAsLevelValue = true });
         AnimateFill(completion);
-        var touch = canvasObj.AddComponent<InputTouchModeControl>();
+        scene.TouchMode = TapPads(canvasObj, play.Transform);
         var setting = canvasObj.AddComponent(new TouchModeSetting { label = ControlsButton(menu.Transform, out var controls) });
         controls.OnClick.AddListener(setting.ToggleButtonFun);
-        touch.touchButtonLeft = HudWidgets.LeftTapButton(play.Transform).AddComponent<SoftTouchButton>();
-        touch.touchButtonRight = HudWidgets.RightTapButton(play.Transform).AddComponent<SoftTouchButton>();
 
         var result = Panel(root, "Result Panel");
         var resultWon = HudWidgets.Banner(result.Transform, "Result Won", "LEVEL COMPLETE!", UiPalette.Go);
@@ -50,12 +48,12 @@ public static partial class GameScene
         var boss = HudWidgets.Banner(root, "Boss Fight Banner", "BOSS FIGHT!", UiPalette.Danger);
         boss.SetActive(false);
 
-        canvasObj.AddComponent(new AttentionIndicatorControl
+        scene.Indicators = canvasObj.AddComponent(new AttentionIndicatorControl
         {
             indicatorLeft = SideArrow(root, "Left Attention", SpriteShape.ArrowLeft, Left, 1f),
             indicatorRight = SideArrow(root, "Right Attention", SpriteShape.ArrowRight, Right, -1f),
         });
-        canvasObj.AddComponent(new LevelEndAreaClearedUi { parentUi = areaCleared });
+        scene.AreaCleared = canvasObj.AddComponent(new LevelEndAreaClearedUi { parentUi = areaCleared });
 
         ui.panelMenuIdle = menu;
         ui.panelGamePlay = play;
@@ -68,7 +66,16 @@ public static partial class GameScene
         ui.levelEndFail = endLost;
         ui.levelTexts = [menuLevel, playLevel];
         ui.sliderLevelCompletion = completion;
-        canvasObj.AddComponent(ui);
+        scene.Ui = canvasObj.AddComponent(ui);
+    }
+
+    /// <summary>The touch-mode control on <paramref name="canvas"/> with the LEFT and RIGHT pads on <paramref name="panel"/>.</summary>
+    internal static InputTouchModeControl TapPads(SceneObject canvas, Transform panel)
+    {
+        var touch = canvas.AddComponent<InputTouchModeControl>();
+        touch.touchButtonLeft = HudWidgets.LeftTapButton(panel).AddComponent<SoftTouchButton>();
+        touch.touchButtonRight = HudWidgets.RightTapButton(panel).AddComponent<SoftTouchButton>();
+        return touch;
     }
 
     /// <summary>Turning a lost level down goes through an interstitial (shown from the third level on) to the menu.</summary>

@@ -9,7 +9,8 @@ public static partial class GameScene
     private static void BuildStage(GameSceneParts scene)
     {
         scene.Stage = new SceneObject("Stage");
-        EndlessStreetBuilder.Build(EffectsTuning.Load(), scene.Stage.Transform);
+        scene.Environment = EndlessStreetBuilder.Build(EffectsTuning.Load(), scene.Stage.Transform);
         scene.Camera = CameraRigBuilder.Build(CameraTuning.Load()).SceneObject;
+        scene.Zoom = scene.Camera.GetComponentInChildren<CameraZoomControl>()!;
     }
 }

@@ -1,10 +1,13 @@
+using Sidestrike.Game.Combat;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Scenes;
 
 /// <summary>
-/// Builds the game scene (build index 1) from content: the flow managers, the stage and camera, the hero,
-/// the screens and the enemies. Each concern lives in its own partial file.
+/// Builds the game scene (build index 1) from content: the flow managers, the stage and camera, the hero, the
+/// enemies, the screens, the money and the advertisements, each concern in its own partial file; then wires them
+/// together here. What runs on each game state is in <see cref="GameStateTable"/>.
 /// </summary>
 public static partial class GameScene
 {
@@ -23,7 +26,37 @@ public static partial class GameScene
         BuildScreens(scene);
         BuildProgression(scene);
         BuildAds(scene);
+        Wire(scene);
     }
+
+    /// <summary>The links between the parts: who hears whom, and who is handed what.</summary>
+    private static void Wire(GameSceneParts p)
+    {
+        WireCommands(p.Swipes, p.TouchMode, p.HeroMover);
+        WireZoom(p.Spawner, p.Zoom);
+        WireCompletionBar(p.Spawner, p.Ui);
+        // Every start from the menu begins with full health.
+        p.Ui.actionUiManageGameStartButton += p.HeroHealth.InitialTasks;
+        p.States.stateTable = new GameStateTable(p);
+    }
+
+    /// <summary>The swipes and the tap pads command the hero, each with its side.</summary>
+    public static void WireCommands(InputMouseSystem swipes, InputTouchModeControl touchMode, HeroMover hero)
+    {
+        swipes.actionSwipeRight += () => hero.EvaluateInputAndTakeAction(1f);
+        swipes.actionSwipeLeft += () => hero.EvaluateInputAndTakeAction(-1f);
+        touchMode.heroMover = hero;
+    }
+
+    /// <summary>The camera zooms with the number of enemies on the stage.</summary>
+    public static void WireZoom(EnemySpawner spawner, CameraZoomControl zoom)
+    {
+        spawner.actionEnemySpawn += zoom.EvaluateFovByEnemyCount;
+        spawner.actionEnemyDeath += zoom.EvaluateFovByEnemyCount;
+    }
+
+    /// <summary>The completion bar follows every death; thrown blades read it to know the level is over.</summary>
+    public static void WireCompletionBar(EnemySpawner spawner, UiManage ui) => spawner.actionEnemyDeath += ui.UiRuntimeValuesUpdate;
 
     static partial void BuildHero(GameSceneParts scene);
     static partial void BuildEnemies(GameSceneParts scene);

@@ -1,8 +1,15 @@
+using Sidestrike.Game.Combat;
+using Sidestrike.Game.Flow;
+using Sidestrike.Game.Progression;
+using Sidestrike.Game.Services;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Scenes;
 
-/// <summary>What one part of the scene build hands to the next: the objects later parts hang their own on.</summary>
+/// <summary>
+/// What the parts of the scene build hand on: the objects later parts hang their own on, and the components the
+/// wiring and the state table connect. Each is set by the part that builds it, before the wiring reads it.
+/// </summary>
 public sealed class GameSceneParts
 {
     public SceneObject Flow { get; set; } = null!;
@@ -11,4 +18,22 @@ public sealed class GameSceneParts
     public SceneObject Camera { get; set; } = null!;
     public SceneObject? Hero { get; set; }
     public SceneObject? Canvas { get; set; }
+
+    public GameStatesControl States { get; set; } = null!;
+    public GameManagementMain Management { get; set; } = null!;
+    public LevelManager Levels { get; set; } = null!;
+    public EnvironmentManager Environment { get; set; } = null!;
+    public CameraZoomControl Zoom { get; set; } = null!;
+    public HeroMover HeroMover { get; set; } = null!;
+    public HeroHealth HeroHealth { get; set; } = null!;
+    public HeroShieldSystem HeroShield { get; set; } = null!;
+    public InputMouseSystem Swipes { get; set; } = null!;
+    public DollarsObjmanager Money { get; set; } = null!;
+    public EnemySpawner Spawner { get; set; } = null!;
+    public UiManage Ui { get; set; } = null!;
+    public InputTouchModeControl TouchMode { get; set; } = null!;
+    public AttentionIndicatorControl Indicators { get; set; } = null!;
+    public LevelEndAreaClearedUi AreaCleared { get; set; } = null!;
+    public AccountsManager Accounts { get; set; } = null!;
+    public VideoClipAssignManager VideoClips { get; set; } = null!;
 }

@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
+using Sidestrike.Game.Scenes;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Tests.Combat;
@@ -27,25 +28,22 @@ public sealed class CombatFixture : IDisposable
         Layers = new HeroLayers { Enemy = [EnemyLayer], ThrowableWeapon = [WeaponLayer] },
     };
 
-    public CombatFixture(HeroTuning? tuning = null, bool withFlow = false, int screenWidth = 1280, int screenHeight = 720)
+    public CombatFixture(HeroTuning? tuning = null, int screenWidth = 1280, int screenHeight = 720)
     {
         Host = HeadlessHost.Create();
         Host.Input.SetScreen(screenWidth, screenHeight);
         Host.Runtime.Scenes.Register(1, "Combat", () =>
         {
-            var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
-            RightButton = Sidestrike.Game.Ui.HudWidgets.RightTapButton(canvas.Transform).AddComponent<SoftTouchButton>();
-            LeftButton = Sidestrike.Game.Ui.HudWidgets.LeftTapButton(canvas.Transform).AddComponent<SoftTouchButton>();
+            // The pads, the swipe detector and the hero as the game scene builds and wires them.
+            var canvas = new SceneObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            TouchMode = GameScene.TapPads(canvas, canvas.Transform);
             var input = new SceneObject("Input");
             Swipes = input.AddComponent<InputMouseSystem>();
             MapSwipes = input.AddComponent<UiMouseInputs>();
-            TouchMode = input.AddComponent<InputTouchModeControl>();
-            TouchMode.touchButtonRight = RightButton;
-            TouchMode.touchButtonLeft = LeftButton;
-
             Hero = HeroBuilder.Build(tuning ?? Tuning);
+            GameScene.WireCommands(Swipes, TouchMode, Mover);
             new SceneObject("References").AddComponent<ReferenceMaster>();
-            if (withFlow) BuildFlow();
         });
         Host.Boot(1);
         Host.Tick();
@@ -60,9 +58,8 @@ public sealed class CombatFixture : IDisposable
     public InputMouseSystem Swipes { get; private set; } = null!;
     public UiMouseInputs MapSwipes { get; private set; } = null!;
     public InputTouchModeControl TouchMode { get; private set; } = null!;
-    public SoftTouchButton RightButton { get; private set; } = null!;
-    public SoftTouchButton LeftButton { get; private set; } = null!;
-    public GameStatesControl? States { get; private set; }
+    public SoftTouchButton RightButton => TouchMode.touchButtonRight!;
+    public SoftTouchButton LeftButton => TouchMode.touchButtonLeft!;
 
     public float HeroX => Hero.Transform.Position.X;
 
@@ -103,15 +100,4 @@ public sealed class CombatFixture : IDisposable
     }
 
     public void Dispose() => Host.Dispose();
-
-    private void BuildFlow()
-    {
-        var flow = new SceneObject("Flow");
-        States = flow.AddComponent<GameStatesControl>();
-        flow.AddComponent(new GameManagementMain { useSavedLevel = false, maxLevelIndex = 0 });
-        flow.AddComponent<LevelManager>();
-        var values = new SceneObject("LevelValues");
-        values.AddComponent<LevelVauesAssignManager>().levelValues.Add(new LevelVauesAssignManager.LevelValues { title = "only" });
-        values.AddComponent<LevelValuesCurrent>();
-    }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Sidestrike.Game.Combat;
 using Xunit;
 
 namespace Sidestrike.Game.Tests.Combat;
@@ -14,9 +15,9 @@ public class SteadyStateTests
         f.Swipes.TouchEnable();
         void Fight()
         {
-            f.Mover.InputAtRight();
+            f.Mover.EvaluateInputAndTakeAction(1f);
             f.Host.TickSeconds(0.6f);
-            f.Mover.InputAtLeft();
+            f.Mover.EvaluateInputAndTakeAction(-1f);
             f.Host.TickSeconds(0.6f);
             f.Host.Input.Drag(new Vector2(600f, 400f), new Vector2(800f, 400f), frames: 30);
             f.Host.Tick(35);

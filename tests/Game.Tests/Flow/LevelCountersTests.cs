@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using Sidestrike.Game.Flow;
+using Sidestrike.Game.Tests.Support;
 using Sidestrike.Platform;
 using Xunit;
 
@@ -65,7 +66,7 @@ public sealed class LevelCountersTests : IDisposable
     [Fact]
     public void Level_events_carry_the_number_the_player_sees()
     {
-        using var f = new FlowFixture();
+        using var f = new GameWorld();
         f.Management.LevelUpdateTo(2);
         f.States.ChangeGameStateTo(GameStates.GameStart);
         f.Levels.ChangeLevelResultTypeTo(LevelResultType.Success);

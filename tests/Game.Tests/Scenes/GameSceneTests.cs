@@ -4,6 +4,7 @@ using System.Numerics;
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
 using Sidestrike.Game.Scenes;
+using Sidestrike.Game.Tests.Support;
 using Sidestrike.Platform;
 using Xunit;
 
@@ -11,37 +12,14 @@ namespace Sidestrike.Game.Tests.Scenes;
 
 public sealed class GameSceneTests : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "sidestrike-scene-" + Guid.NewGuid().ToString("N"));
-    private readonly HeadlessHost host;
+    private readonly GameWorld world = new();
+    private HeadlessHost host => world.Host;
 
-    public GameSceneTests()
-    {
-        host = HeadlessHost.Create(dataDir: dir, hookAssemblies: typeof(GameScene).Assembly);
-        GameScene.Register(host.Runtime);
-        host.Boot(GameScene.BuildIndex);
-        host.Tick();
-    }
+    public void Dispose() => world.Dispose();
 
-    public void Dispose()
-    {
-        host.Dispose();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        if (Directory.Exists(dir)) Directory.Delete(dir, true);
-    }
+    private SceneObject Find(string name) => world.Find(name);
 
-    private SceneObject Find(string name)
-    {
-        foreach (var o in host.Runtime.Objects)
-            if (o.Name == name && !o.IsDestroyed) return o;
-        throw new Xunit.Sdk.XunitException("no object named " + name);
-    }
-
-    private void Click(string name)
-    {
-        var r = Find(name).GetComponent<RectTransform>()!.Rect;
-        host.Input.Tap(r.X + r.Width / 2f, r.Y + r.Height / 2f);
-        host.Tick(2);
-    }
+    private void Click(string name) => world.Click(name);
 
     [Fact]
     public void The_menu_opens_with_the_hero_at_the_origin_and_touch_off()
@@ -62,7 +40,7 @@ public sealed class GameSceneTests : IDisposable
         host.TickSeconds(0.5f);
         Assert.Equal(GameStates.GamePlay, GameStatesControl.instance!.gameStateCurrent);
 
-        var lines = File.ReadAllLines(Path.Combine(dir, "analytics.jsonl"));
+        var lines = File.ReadAllLines(Path.Combine(world.DataDir, "analytics.jsonl"));
         Assert.Contains(lines, l => l.Contains("\"kind\":\"levelStarted\"") && l.Contains("\"level\":\"1\""));
         Assert.Contains(lines, l => l.Contains("\"kind\":\"progression\"") && l.Contains("\"name\":\"Level 1\""));
     }

@@ -17,6 +17,9 @@ public class CharAnimControl : Component
     public int attackAnimIndex;
     public float faceModeMul = 1f;
 
+    /// <summary>The blow trails on the character's own object; only the hero has them.</summary>
+    protected ParticlesFxManager? blowTrails;
+
     public void GoIdle() => Blend();
 
     public void GoPunchOne() => BlendedTrigger(CharAnimParams.PunchOne);
@@ -65,7 +68,7 @@ public class CharAnimControl : Component
     {
         int i = attackAnimIndex;
         attackAnimIndex++;
-        var fx = ParticlesFxManager.instance;
+        var fx = blowTrails;
         fx?.EnableWeaponTrail();
         switch (i % 4)
         {

@@ -12,6 +12,7 @@ public sealed class HeroAnimControl : CharAnimControl
     {
         charAnim = GetComponentInChildren<Animator>();
         heroMover = GetComponent<HeroMover>();
+        blowTrails = GetComponent<ParticlesFxManager>();
         if (heroMover != null)
         {
             heroMover.actionFaceSwap += AssignFaceModeMulToAnim;

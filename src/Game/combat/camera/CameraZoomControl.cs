@@ -40,14 +40,6 @@ public sealed class CameraZoomControl : Component
         framing = cam?.GetComponent<CameraFraming>();
         currentFov = tarFov = minMaxFov.X;
         ApplyFov();
-        var states = GameStatesControl.instance;
-        if (states != null) states.actionMenuIdle += EvaluateFovByEnemyCount;
-        var spawner = EnemySpawner.instance;
-        if (spawner != null)
-        {
-            spawner.actionEnemySpawn += EvaluateFovByEnemyCount;
-            spawner.actionEnemyDeath += EvaluateFovByEnemyCount;
-        }
     }
 
     protected override void Update()

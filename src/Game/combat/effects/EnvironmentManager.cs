@@ -21,13 +21,6 @@ public sealed class EnvironmentManager : Component
     {
         heroObj = Runtime.FindFirst<HeroHealth>(includeInactive: true)?.SceneObject;
         if (heroObj == null) Log.Warning("EnvironmentManager finds no hero (no HeroHealth in the scene): the backdrop stays put.");
-        var states = GameStatesControl.instance;
-        if (states != null)
-        {
-            states.actionGameStart += ResetEnvPos;
-            states.actionMenuIdle += ResetEnvPos;
-        }
-        // Started after the first MenuIdle, so its reset is done here once.
         ResetEnvPos();
     }
 

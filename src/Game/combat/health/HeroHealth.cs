@@ -42,11 +42,6 @@ public sealed class HeroHealth : Component
     {
         heroShieldSystem ??= GetComponent<HeroShieldSystem>();
         animControl = GetComponent<HeroAnimControl>();
-        var states = GameStatesControl.instance;
-        if (states != null) states.actionLevelStart += UpdateHeathUi;
-        // Every start from the menu begins with full health.
-        var ui = UiManage.instance;
-        if (ui != null) ui.actionUiManageGameStartButton += InitialTasks;
     }
 
     public void DamageHeathBy(float amount)

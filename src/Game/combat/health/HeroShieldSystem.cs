@@ -21,12 +21,6 @@ public sealed class HeroShieldSystem : Component
     public bool durationMode;
     public bool shieldPending;
 
-    protected override void Start()
-    {
-        var states = GameStatesControl.instance;
-        if (states != null) states.actionLevelStart += ShieldPendingCheckEnableShield;
-    }
-
     public void EnableShield()
     {
         DisableShield();

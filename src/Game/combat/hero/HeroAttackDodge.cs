@@ -13,7 +13,8 @@ public sealed class HeroAttackDodge : Component
 {
     public ParticleSystem? HeroAttackParticle;
     public float heroAttackRange;
-    public EnemyHealth? enemyHealthInRange;
+    /// <summary>The enemy the current blow lands on; set only here, as the mover's steps start and meet enemies.</summary>
+    public EnemyHealth? enemyHealthInRange { get; private set; }
     public float hitPower;
     public event Action? actionHeroDamageEnemy;
     public event Action? actionAfterSuperMoveDisabling;
@@ -26,10 +27,11 @@ public sealed class HeroAttackDodge : Component
     /// <summary>The damage of one blow; the ability cards and a carried weapon's bonus apply once they exist.</summary>
     public float hitPowerApp => hitPower * hitPowerMulOnBonusLevel;
 
-    private static HeroAnimControl? AnimControl => ReferenceMaster.instance?.heroAnimControl;
+    private HeroAnimControl? animControl;
 
     protected override void Start()
     {
+        animControl = GetComponent<HeroAnimControl>();
         var relay = GetComponentInChildren<AnimationEventsManager>();
         if (relay == null)
         {
@@ -47,10 +49,12 @@ public sealed class HeroAttackDodge : Component
         if (Input.GetKeyDown(Key.S)) SuperMoveEnable();
     }
 
-    public void HeroAttack()
+    /// <summary>A blow begins, aimed at <paramref name="target"/> (none when the step found no enemy in reach).</summary>
+    public void HeroAttack(EnemyHealth? target)
     {
+        enemyHealthInRange = target;
         HeroAttackParticle?.Play();
-        AnimControl?.AttackAnimPlay();
+        animControl?.AttackAnimPlay();
         heroAttackState = HeroAttackState.HeroAttacking;
         EnableHeroDamageability();
     }
@@ -84,6 +88,12 @@ public sealed class HeroAttackDodge : Component
         else canDoDamage = false;
     }
 
+    /// <summary>The step met <paramref name="enemy"/> before it ended: the blow lands on it.</summary>
+    public void TargetReached(EnemyHealth? enemy) => enemyHealthInRange = enemy;
+
+    /// <summary>A dodge strikes nothing.</summary>
+    public void LoseTarget() => enemyHealthInRange = null;
+
     public void ChangeHeroAttackStateTo(HeroAttackState h) => heroAttackState = h;
 
     /// <summary>A blow <paramref name="d"/> seconds of scaled time from now, for clips that time it themselves.</summary>
@@ -103,7 +113,7 @@ public sealed class HeroAttackDodge : Component
     {
         var health = GetComponent<HeroHealth>();
         if (health != null) health.superMoveMode = true;
-        AnimControl?.GoSuperMove(CharAnimParams.SuperEarth);
+        animControl?.GoSuperMove(CharAnimParams.SuperEarth);
     }
 
     /// <summary>The super move's impact event: every enemy is struck, the camera shakes and the use is reported.</summary>

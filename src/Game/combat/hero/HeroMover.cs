@@ -47,46 +47,32 @@ public sealed class HeroMover : Component
     /// <summary>The stop range; a carried weapon adds its reach once the hero has weapons.</summary>
     public float moveStopRangeApp => moveStopRange;
 
-    private static HeroAnimControl? AnimControl => ReferenceMaster.instance?.heroAnimControl;
+    private HeroAnimControl? animControl;
 
     protected override void Start()
     {
+        // The hero's parts sit together on its object.
         heroAttackDodge = GetComponent<HeroAttackDodge>();
         heroHealth = GetComponent<HeroHealth>();
-        var swipes = InputMouseSystem.instance;
-        if (swipes != null)
-        {
-            swipes.actionSwipeRight += InputAtRight;
-            swipes.actionSwipeLeft += InputAtLeft;
-        }
-        var states = GameStatesControl.instance;
-        if (states != null) states.actionGameStart += HeroRepositionToCenter;
+        animControl = GetComponent<HeroAnimControl>();
     }
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.D)) InputAtRight();
-        if (Input.GetKeyDown(Key.A)) InputAtLeft();
+        if (Input.GetKeyDown(Key.D)) EvaluateInputAndTakeAction(1f);
+        if (Input.GetKeyDown(Key.A)) EvaluateInputAndTakeAction(-1f);
         // A dead hero stops where it stands.
         if (heroHealth == null || !heroHealth.isDead) MoveToTargetPos();
     }
 
-    public void InputAtRight()
-    {
-        inputModeMul = 1f;
-        EvaluateInputAndTakeAction();
-    }
-
-    public void InputAtLeft()
-    {
-        inputModeMul = -1f;
-        EvaluateInputAndTakeAction();
-    }
-
-    /// <summary>The decision for a command to the side in <see cref="inputModeMul"/>; every command starts a step.</summary>
-    public void EvaluateInputAndTakeAction()
+    /// <summary>
+    /// Every command comes in here with its side, +1 right or −1 left, from a key, a tap pad or a swipe: an attack
+    /// step that way, a turn and an attack, or a dodge back from an enemy in front.
+    /// </summary>
+    public void EvaluateInputAndTakeAction(float side)
     {
         if (heroHealth != null && (heroHealth.isDead || heroHealth.superMoveMode)) return;
+        inputModeMul = side;
         enemyAtFront = null;
         enemyAtBack = null;
         if (inputModeMul == faceModeMul)
@@ -112,24 +98,19 @@ public sealed class HeroMover : Component
         moving = true;
         movingDirectionMul = 1f;
         var attack = heroAttackDodge;
-        if (attack != null)
-        {
-            attack.enemyHealthInRange = null;
-            var hit = RaycastForEnemy(attack.heroAttackRange, front: true, initialSearch: false);
-            if (hit != null) attack.enemyHealthInRange = hit.GetComponent<EnemyHealth>();
-        }
+        var hit = attack != null ? RaycastForEnemy(attack.heroAttackRange, front: true, initialSearch: false) : null;
         BeginStep(moveStepAttack, moveT);
-        attack?.HeroAttack();
+        attack?.HeroAttack(hit?.GetComponent<EnemyHealth>());
         actionStartMovingToAttack?.Invoke();
     }
 
     public void StartMovingToDodge(float moveT)
     {
-        if (heroAttackDodge != null) heroAttackDodge.enemyHealthInRange = null;
+        heroAttackDodge?.LoseTarget();
         moving = true;
         movingDirectionMul = -1f;
         BeginStep(-moveStepDodge, moveT);
-        AnimControl?.GoDodge();
+        animControl?.GoDodge();
     }
 
     public void StopMoving() => moving = false;
@@ -154,7 +135,7 @@ public sealed class HeroMover : Component
         if (heroFacingModeCurrent == FacingMode.Left) ChangrFacingModeTo(FacingMode.Right);
         else if (heroFacingModeCurrent == FacingMode.Right) ChangrFacingModeTo(FacingMode.Left);
         actionFaceSwap?.Invoke();
-        AnimControl?.GoIdle();
+        animControl?.GoIdle();
     }
 
     public float GetFaceModeMul() => faceModeMul;
@@ -199,7 +180,7 @@ public sealed class HeroMover : Component
         var enemy = RaycastForEnemy(range, front: true, initialSearch: false);
         if (enemy != null)
         {
-            if (heroAttackDodge != null) heroAttackDodge.enemyHealthInRange = enemy.GetComponent<EnemyHealth>();
+            heroAttackDodge?.TargetReached(enemy.GetComponent<EnemyHealth>());
             moving = false;
             actionGotEnemyWhileMoving?.Invoke();
             return;

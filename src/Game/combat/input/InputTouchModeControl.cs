@@ -6,10 +6,8 @@ namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// Which of the two touch modes produces the hero's commands: the stage swipe detector or the two tap buttons.
-/// The game starts in <see cref="InputTouchMode.Tap"/>. It starts before the game-state control, whose first menu
-/// must hide the buttons that this start shows.
+/// The game starts in <see cref="InputTouchMode.Tap"/>.
 /// </summary>
-[ExecutionOrder(-10)]
 public sealed class InputTouchModeControl : Component
 {
     private static readonly RuntimeSlot<InputTouchModeControl> Slot = new();
@@ -19,6 +17,7 @@ public sealed class InputTouchModeControl : Component
     public InputTouchMode inputTouchModeCurrent;
     public SoftTouchButton? touchButtonRight;
     public SoftTouchButton? touchButtonLeft;
+    /// <summary>The hero the pads command, handed in by the scene.</summary>
     public HeroMover? heroMover;
     public event Action? ActionRightLeftButClick;
 
@@ -28,7 +27,6 @@ public sealed class InputTouchModeControl : Component
     {
         if (touchButtonRight != null) touchButtonRight.ActionButtonFun += RightTapButtonFun;
         if (touchButtonLeft != null) touchButtonLeft.ActionButtonFun += LeftTapButtonFun;
-        heroMover = ReferenceMaster.instance?.heroAnimControl?.GetComponent<HeroMover>();
         ChangeTouchModeTo((int)InputTouchMode.Tap);
     }
 
@@ -60,16 +58,16 @@ public sealed class InputTouchModeControl : Component
         InputMouseSystem.instance?.TouchDisable();
     }
 
-    public void RightTapButtonFun() => TapCommand(1f);
-
-    public void LeftTapButtonFun() => TapCommand(-1f);
-
-    private void TapCommand(float side)
+    public void RightTapButtonFun()
     {
         ActionRightLeftButClick?.Invoke();
-        if (heroMover == null) return;
-        heroMover.inputModeMul = side;
-        heroMover.EvaluateInputAndTakeAction();
+        heroMover?.EvaluateInputAndTakeAction(1f);
+    }
+
+    public void LeftTapButtonFun()
+    {
+        ActionRightLeftButClick?.Invoke();
+        heroMover?.EvaluateInputAndTakeAction(-1f);
     }
 
     private void ShowTapButtons(bool show)

@@ -15,17 +15,7 @@ public sealed class AttentionIndicatorControl : Component
 
     protected override void Awake() => Slot.Value = this;
 
-    protected override void Start()
-    {
-        var states = GameStatesControl.instance;
-        if (states != null)
-        {
-            states.actionGameStart += CheckIndicator;
-            states.actionLevelResult += CheckIndicator;
-            states.actionLevelEnd += CheckIndicator;
-        }
-        CheckIndicator();
-    }
+    protected override void Start() => CheckIndicator();
 
     public void CheckIndicator()
     {

@@ -13,12 +13,6 @@ public sealed class LevelEndAreaClearedUi : Component
 
     protected override void Awake() => Slot.Value = this;
 
-    protected override void Start()
-    {
-        var states = GameStatesControl.instance;
-        if (states != null) states.actionGameStart += DisappearAreaClearedUi;
-    }
-
     public void AppearAreaClearedUi() => parentUi?.SetActive(true);
 
     public void DisappearAreaClearedUi() => parentUi?.SetActive(false);

@@ -35,15 +35,6 @@ public sealed class UiManage : Component
 
     protected override void Awake() => Slot.Value = this;
 
-    protected override void Start()
-    {
-        var levels = LevelManager.instance;
-        if (levels != null) levels.actionLevelLoadingDone += UiRuntimeValuesUpdate;
-        // The completion bar follows every death; thrown blades read it to know the level is over.
-        var spawner = EnemySpawner.instance;
-        if (spawner != null) spawner.actionEnemyDeath += UiRuntimeValuesUpdate;
-    }
-
     public void CloseAllMainPanels() => ShowPanel(null);
     public void MenuIdlePanelAppear() => ShowPanel(panelMenuIdle);
     public void GamePlayPanelAppear() => ShowPanel(panelGamePlay);

@@ -42,13 +42,6 @@ public sealed class AccountsManager : Component
     {
         balanceCurrent = Prefs.GetFloat(BalanceKey, 0f);
         balanceCurrentDisplayed = balanceCurrent;
-        var states = GameStatesControl.instance;
-        if (states != null)
-        {
-            states.actionLevelStart += ResetIncomeIncurrentLevel;
-            states.actionBonusLevel += ResetIncomeIncurrentLevel;
-            states.actionLevelEnd += UpdateBalanceUiValues;
-        }
         UpdateBalanceUiValues();
     }
 

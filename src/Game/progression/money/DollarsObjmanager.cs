@@ -26,12 +26,6 @@ public sealed class DollarsObjmanager : Component
 
     protected override void Awake() => Slot.Value = this;
 
-    protected override void Start()
-    {
-        var states = GameStatesControl.instance;
-        if (states != null) states.actionLevelResult += ExecuteAllAliveDollars;
-    }
-
     /// <summary>Drops one money object at world position <paramref name="pos"/>, reusing an idle one when there is one.</summary>
     public void AliveADollar(Vector3 pos)
     {

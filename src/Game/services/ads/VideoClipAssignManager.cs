@@ -16,12 +16,7 @@ public sealed class VideoClipAssignManager : Component
 
     protected override void Awake() => Slot.Value = this;
 
-    protected override void Start()
-    {
-        DisableVideoPlayer();
-        var states = GameStatesControl.instance;
-        if (states != null) states.actionMenuIdle += DisableVideoPlayer;
-    }
+    protected override void Start() => DisableVideoPlayer();
 
     /// <param name="i">The super move's index.</param>
     public void AssignSuperVideoClip(int i) => Play(superVideoClips, i);

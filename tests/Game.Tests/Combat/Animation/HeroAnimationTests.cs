@@ -22,7 +22,7 @@ public class HeroAnimationTests
         previous = f.Animator.GetFloat(CharAnimParams.BlendX);
         Assert.Equal(1f, previous);
 
-        f.Mover.InputAtLeft();
+        f.Mover.EvaluateInputAndTakeAction(-1f);
         for (int frame = 0; frame < 30; frame++)
         {
             f.Host.Tick();
@@ -162,7 +162,7 @@ public class HeroAnimationTests
     private static CombatFixture Facing(float face)
     {
         var f = new CombatFixture();
-        if (face < 0f) f.Mover.InputAtLeft();
+        if (face < 0f) f.Mover.EvaluateInputAndTakeAction(-1f);
         f.Host.TickSeconds(0.6f);
         return f;
     }

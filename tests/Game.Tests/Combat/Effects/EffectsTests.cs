@@ -86,7 +86,7 @@ public class EffectsTests
     }
 
     [Fact]
-    public void A_far_walk_leaps_one_tile_a_frame_and_a_game_start_puts_the_backdrop_back()
+    public void A_far_walk_leaps_one_tile_a_frame_and_a_reset_puts_the_backdrop_back()
     {
         using var f = new StageFixture();
         var env = EndlessStreetBuilder.Build(new EffectsTuning { StreetTileWidth = 40f, StreetTiles = 1, StreetLeftThreshold = 20f, StreetRightThreshold = 20f });
@@ -101,7 +101,7 @@ public class EffectsTests
         f.Host.Tick(2);
         Assert.Equal(80f, holder.Position.X);
 
-        f.Flow.States.ChangeGameStateTo(GameStates.GameStart);
+        env.ResetEnvPos();
         Assert.Equal(Vector3.Zero, holder.LocalPosition);
     }
 

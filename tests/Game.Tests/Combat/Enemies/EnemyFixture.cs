@@ -4,6 +4,7 @@ using System.Numerics;
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
 using Sidestrike.Game.Progression;
+using Sidestrike.Game.Scenes;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Tests.Combat.Enemies;
@@ -21,23 +22,14 @@ public sealed class EnemyFixture : IDisposable
         Host = HeadlessHost.Create();
         Host.Runtime.Scenes.Register(1, "Game", () =>
         {
-            var flow = new SceneObject("Flow");
-            States = flow.AddComponent<GameStatesControl>();
-            flow.AddComponent(new GameManagementMain { useSavedLevel = false });
-            Levels = flow.AddComponent<LevelManager>();
-            Difficulty = flow.AddComponent<LevelDifficultyTweaking>();
-            var values = new SceneObject("LevelValues");
-            values.AddComponent<LevelVauesAssignManager>();
-            Current = values.AddComponent<LevelValuesCurrent>();
-
-            var spawnerObj = new SceneObject("EnemySpawner");
-            Spawner = spawnerObj.AddComponent<EnemySpawner>();
-            var right = new SceneObject("Right", spawnerObj.Transform);
-            right.Transform.SetPositionAndRotation(new Vector3(SpawnX, 0f, 0f), Rotations.Euler(0f, -90f, 0f));
-            var left = new SceneObject("Left", spawnerObj.Transform);
-            left.Transform.SetPositionAndRotation(new Vector3(-SpawnX, 0f, 0f), Rotations.Euler(0f, 90f, 0f));
-            Spawner.rightSpawnerPoint = right.Transform;
-            Spawner.leftSpawnerPoint = left.Transform;
+            var parts = new GameSceneParts();
+            GameScene.BuildFlow(parts);
+            States = parts.States;
+            parts.Management.useSavedLevel = false;
+            Levels = parts.Levels;
+            Difficulty = parts.Flow.GetComponent<LevelDifficultyTweaking>()!;
+            Current = parts.LevelValues.GetComponent<LevelValuesCurrent>()!;
+            Spawner = GameScene.Spawner(SpawnX, new EnemyStageTuning().bossSpawnInterval);
 
             var ui = new SceneObject("Ui");
             Ui = ui.AddComponent<UiManage>();
@@ -45,6 +37,7 @@ public sealed class EnemyFixture : IDisposable
             Ui.panelBossFight.SetActive(false);
             var bar = new SceneObject("Completion", ui.Transform);
             Ui.sliderLevelCompletion = bar.AddComponent<Slider>();
+            GameScene.WireCompletionBar(Spawner, Ui);
 
             Camera = new SceneObject("Camera").AddComponent<CamFollow>();
             Money = MoneyBuilder.Build(new MoneyTuning());

@@ -29,9 +29,9 @@ public sealed class EnemyValuesTests
     [Fact]
     public void Without_the_ab_component_damage_is_the_base_value()
     {
-        using var f = new EnemyFixture();
-        f.Difficulty.difficultyTweakMulEnemyDamage = 2f;
-        var attack = new SceneObject("Enemy").AddComponent(new EnemyAttackSystem { enemyDamage = 12.7f, attackInterval = 2f });
+        using var host = HeadlessHost.Create();
+        new SceneObject(host.Runtime, "Flow").AddComponent(new LevelDifficultyTweaking { difficultyTweakMulEnemyDamage = 2f });
+        var attack = new SceneObject(host.Runtime, "Enemy").AddComponent(new EnemyAttackSystem { enemyDamage = 12.7f, attackInterval = 2f });
         Assert.Equal(12.7f, attack.enemyDamageApp);
         Assert.Equal(2f, attack.attackIntervalApp);
     }

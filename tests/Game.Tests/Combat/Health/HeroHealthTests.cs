@@ -1,5 +1,6 @@
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
+using Sidestrike.Game.Tests.Support;
 using Sidestrike.Platform;
 using Xunit;
 
@@ -68,18 +69,19 @@ public class HeroHealthTests
     [Fact]
     public void The_start_button_refills_and_saves_and_a_level_start_redraws_the_bar()
     {
-        using var f = new HeroFixture(maxHealth: 120f);
+        using var f = new GameWorld();
+        f.Health.maxHealth = 120f;
         f.Health.currentHeath = 30f;
         f.Ui.StartButtonFun();
         Assert.Equal(120f, f.Health.currentHeath);
-        Assert.Equal(120f, f.SavedHeath);
-        Assert.Equal("120/120", f.HealthText);
+        Assert.Equal(120f, Prefs.GetFloat(HeroHealth.HeathKey, float.NaN));
+        Assert.Equal("120/120", f.Health.healthValueText!.Value);
 
         f.Host.TickSeconds(1f);
         f.Health.currentHeath = 90f;
-        f.Flow.States.ChangeGameStateTo(GameStates.LevelStart);
+        f.States.ChangeGameStateTo(GameStates.LevelStart);
 
-        Assert.Equal("90/120", f.HealthText);
+        Assert.Equal("90/120", f.Health.healthValueText!.Value);
         Assert.Equal(75f, f.Health.heroHelathSlider!.Value);
     }
 

@@ -1,4 +1,5 @@
 using Sidestrike.Game.Flow;
+using Sidestrike.Game.Tests.Support;
 using Xunit;
 
 namespace Sidestrike.Game.Tests.Combat.Health;
@@ -53,11 +54,11 @@ public class HeroShieldTests
     [Fact]
     public void The_invincibility_card_raises_a_seven_second_shield_at_the_next_level_start_only()
     {
-        using var f = new HeroFixture();
+        using var f = new GameWorld();
         f.Shield.ShieldPendindEnable();
         Assert.False(f.Shield.ShieldEnabledOnNot());
 
-        f.Flow.States.ChangeGameStateTo(GameStates.GameStart);
+        f.States.ChangeGameStateTo(GameStates.GameStart);
         Assert.True(f.Shield.durationMode);
         Assert.False(f.Shield.shieldPending);
         f.Host.TickSeconds(6.9f);
@@ -65,7 +66,7 @@ public class HeroShieldTests
         f.Host.TickSeconds(0.2f);
         Assert.False(f.Shield.ShieldEnabledOnNot());
 
-        f.Flow.States.ChangeGameStateTo(GameStates.GameStart);
+        f.States.ChangeGameStateTo(GameStates.GameStart);
         Assert.False(f.Shield.ShieldEnabledOnNot());
     }
 

@@ -22,7 +22,7 @@ public class HeroAttackTests
         using var f = new CombatFixture();
         foreach (char step in steps)
         {
-            if (step == 'A') f.Attack.HeroAttack();
+            if (step == 'A') f.Attack.HeroAttack(null);
             else f.Attack.HeroAttackEnd();
         }
         Assert.Equal(open, f.Attack.canDoDamage);
@@ -34,11 +34,11 @@ public class HeroAttackTests
     {
         using var f = new CombatFixture();
         var enemy = f.AddEnemy(1.35f);
-        f.Mover.InputAtRight();
+        f.Mover.EvaluateInputAndTakeAction(1f);
         // Late in the jab: its end event still fires while the animator fades into the cross.
         f.Host.Tick(21);
         Assert.Equal(90f, enemy.currentHeath);
-        f.Mover.InputAtRight();
+        f.Mover.EvaluateInputAndTakeAction(1f);
         f.Host.Tick(20);
 
         Assert.Equal(80f, enemy.currentHeath);
@@ -57,7 +57,7 @@ public class HeroAttackTests
         using var f = new CombatFixture();
         for (int i = 0; i < attacks; i++)
         {
-            f.Mover.InputAtRight();
+            f.Mover.EvaluateInputAndTakeAction(1f);
             f.Host.Tick(2);
         }
         Assert.Equal(state, f.Animator.CurrentStateName);
@@ -76,7 +76,7 @@ public class HeroAttackTests
         int blows = 0;
         f.Attack.actionHeroDamageEnemy += () => blows++;
         f.Attack.SetHitPowerMulForBonusLevel(bonus);
-        f.Attack.enemyHealthInRange = enemy;
+        f.Attack.TargetReached(enemy);
         f.Attack.EnableHeroDamageability();
 
         f.Attack.HeroAttackDamage();
@@ -92,7 +92,7 @@ public class HeroAttackTests
         var enemy = f.AddEnemy(1.35f);
         int blows = 0;
         f.Attack.actionHeroDamageEnemy += () => blows++;
-        f.Attack.enemyHealthInRange = enemy;
+        f.Attack.TargetReached(enemy);
 
         f.Attack.HeroAttackDamage();
         Assert.Equal(100f, enemy.currentHeath);
@@ -111,8 +111,7 @@ public class HeroAttackTests
     {
         using var f = new CombatFixture();
         var enemy = f.AddEnemy(1.35f);
-        f.Attack.enemyHealthInRange = enemy;
-        f.Attack.HeroAttack();
+        f.Attack.HeroAttack(enemy);
         var relay = f.Hero.GetComponent<AnimationEventsManager>()!;
 
         relay.HeroHitEnemy();
@@ -140,7 +139,7 @@ public class HeroAttackTests
         f.Anim.attackAnimIndex = comboIndex;
         float? landed = null, ended = null;
 
-        f.Mover.InputAtRight();
+        f.Mover.EvaluateInputAndTakeAction(1f);
         // The clip is entered on the first frame at time 0 and advances one frame per tick after that.
         for (int frame = 1; frame <= 60; frame++)
         {

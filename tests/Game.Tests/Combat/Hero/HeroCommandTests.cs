@@ -1,5 +1,6 @@
 using Sidestrike.Game.Flow;
 using Sidestrike.Game.Tests.Combat;
+using Sidestrike.Game.Tests.Support;
 using Sidestrike.Platform;
 using Xunit;
 
@@ -24,8 +25,8 @@ public class HeroCommandTests
         var front = enemyInFront ? f.AddEnemy(1.35f, name: "front") : null;
         var back = enemyBehind ? f.AddEnemy(-1.35f, name: "back") : null;
 
-        if (side > 0) f.Mover.InputAtRight();
-        else f.Mover.InputAtLeft();
+        if (side > 0) f.Mover.EvaluateInputAndTakeAction(1f);
+        else f.Mover.EvaluateInputAndTakeAction(-1f);
 
         Assert.Equal(facingAfter, f.Mover.GetFaceModeMul());
         Assert.Equal(movingDirection, f.Mover.movingDirectionMul);
@@ -39,7 +40,7 @@ public class HeroCommandTests
     public void A_command_with_nothing_in_reach_still_steps_the_full_attack_step_and_plays_the_next_blow()
     {
         using var f = new CombatFixture();
-        f.Mover.InputAtRight();
+        f.Mover.EvaluateInputAndTakeAction(1f);
         f.Host.Tick(2);
         Assert.Equal("punchOne", f.Animator.CurrentStateName);
 
@@ -60,7 +61,7 @@ public class HeroCommandTests
         int met = 0;
         f.Mover.actionGotEnemyWhileMoving += () => met++;
 
-        f.Mover.InputAtRight();
+        f.Mover.EvaluateInputAndTakeAction(1f);
         Assert.Null(f.Attack.enemyHealthInRange);
         f.Host.TickSeconds(0.5f);
 
@@ -77,7 +78,7 @@ public class HeroCommandTests
         // Its body 2.35 behind: out of the attack range, so the command dodges; the dodge then runs into it.
         var behind = f.AddEnemy(-2.65f, name: "behind");
 
-        f.Mover.InputAtLeft();
+        f.Mover.EvaluateInputAndTakeAction(-1f);
         Assert.Equal(-1f, f.Mover.movingDirectionMul);
         f.Host.Tick(2);
         Assert.Equal("dodge", f.Animator.CurrentStateName);
@@ -99,7 +100,7 @@ public class HeroCommandTests
         int swaps = 0;
         f.Mover.actionFaceSwap += () => swaps++;
 
-        f.Mover.InputAtLeft();
+        f.Mover.EvaluateInputAndTakeAction(-1f);
         f.Host.TickSeconds(0.5f);
 
         Assert.Equal(FacingMode.Left, f.Mover.heroFacingModeCurrent);
@@ -108,7 +109,7 @@ public class HeroCommandTests
         Assert.InRange(Rotations.Angle(arrow.Transform.LocalRotation, Rotations.Euler(0f, 180f, 0f)), 0f, 0.01f);
         Assert.InRange(f.HeroX, -0.95f * CombatFixture.Tuning.MoveStepAttack, -0.8f * CombatFixture.Tuning.MoveStepAttack);
 
-        f.Mover.InputAtRight();
+        f.Mover.EvaluateInputAndTakeAction(1f);
         Assert.Equal(FacingMode.Right, f.Mover.heroFacingModeCurrent);
         Assert.InRange(Rotations.Angle(arrow.Transform.LocalRotation, System.Numerics.Quaternion.Identity), 0f, 0.01f);
     }
@@ -118,7 +119,7 @@ public class HeroCommandTests
     {
         using var f = new CombatFixture();
         f.AddThrownWeapon(2.5f, "Shuriken");
-        f.Mover.InputAtRight();
+        f.Mover.EvaluateInputAndTakeAction(1f);
         Assert.True(f.Attack.canDoDamage);
         f.Host.TickSeconds(0.3f);
 
@@ -130,7 +131,7 @@ public class HeroCommandTests
         using var d = new CombatFixture();
         d.AddEnemy(1.35f);
         d.AddThrownWeapon(-1.6f);
-        d.Mover.InputAtLeft();
+        d.Mover.EvaluateInputAndTakeAction(-1f);
         d.Host.TickSeconds(0.5f);
         Assert.InRange(d.HeroX, -0.95f * CombatFixture.Tuning.MoveStepDodge, -0.8f * CombatFixture.Tuning.MoveStepDodge);
     }
@@ -139,11 +140,11 @@ public class HeroCommandTests
     public void A_new_command_during_a_step_restarts_the_step_from_where_the_hero_is()
     {
         using var f = new CombatFixture();
-        f.Mover.InputAtRight();
+        f.Mover.EvaluateInputAndTakeAction(1f);
         f.Host.TickSeconds(0.1f);
         float x = f.HeroX;
 
-        f.Mover.InputAtRight();
+        f.Mover.EvaluateInputAndTakeAction(1f);
 
         Assert.Equal(x, f.Mover.oldPos.X);
         Assert.Equal(x + CombatFixture.Tuning.MoveStepAttack, f.Mover.targetPos.X, 4);
@@ -170,14 +171,14 @@ public class HeroCommandTests
     [Fact]
     public void Between_levels_the_hero_goes_back_to_the_origin_on_the_menu_and_on_start()
     {
-        using var f = new CombatFixture(withFlow: true);
-        f.Mover.InputAtRight();
+        using var f = new GameWorld();
+        f.Mover.EvaluateInputAndTakeAction(1f);
         f.Host.TickSeconds(0.5f);
-        Assert.NotEqual(0f, f.HeroX);
-        f.States!.ChangeGameStateTo(GameStates.MenuIdle);
+        Assert.NotEqual(0f, f.Hero.Transform.Position.X);
+        f.States.ChangeGameStateTo(GameStates.MenuIdle);
         Assert.Equal(System.Numerics.Vector3.Zero, f.Hero.Transform.Position);
 
-        f.Mover.InputAtLeft();
+        f.Mover.EvaluateInputAndTakeAction(-1f);
         f.Host.TickSeconds(0.5f);
         f.States.ChangeGameStateTo(GameStates.GameStart);
         Assert.Equal(System.Numerics.Vector3.Zero, f.Hero.Transform.Position);

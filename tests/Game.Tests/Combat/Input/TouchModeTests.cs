@@ -1,5 +1,6 @@
 using System.Linq;
 using System.Numerics;
+using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
 using Sidestrike.Game.Tests.Combat;
 using Sidestrike.Game.Tests.Support;
@@ -9,8 +10,8 @@ namespace Sidestrike.Game.Tests.Combat.Input;
 
 public class TouchModeTests
 {
-    private static bool Shown(CombatFixture f) => f.RightButton.SceneObject.ActiveSelf && f.LeftButton.SceneObject.ActiveSelf;
-    private static bool Hidden(CombatFixture f) => !f.RightButton.SceneObject.ActiveSelf && !f.LeftButton.SceneObject.ActiveSelf;
+    private static bool Shown(InputTouchModeControl t) => t.touchButtonRight!.SceneObject.ActiveSelf && t.touchButtonLeft!.SceneObject.ActiveSelf;
+    private static bool Hidden(InputTouchModeControl t) => !t.touchButtonRight!.SceneObject.ActiveSelf && !t.touchButtonLeft!.SceneObject.ActiveSelf;
 
     // Tap mode: buttons on and the stage detector off from level start; Swipe mode: the other way round.
     [Theory]
@@ -18,19 +19,19 @@ public class TouchModeTests
     [InlineData(InputTouchMode.Swipe)]
     public void Input_is_live_from_level_start_to_level_end_in_the_current_mode(InputTouchMode mode)
     {
-        using var f = new CombatFixture(withFlow: true);
+        using var f = new GameWorld();
         bool tap = mode == InputTouchMode.Tap;
         Assert.Equal(InputTouchMode.Tap, f.TouchMode.inputTouchModeCurrent);
-        Assert.True(Hidden(f), "the first menu hides the buttons the control showed at its start");
+        Assert.True(Hidden(f.TouchMode), "the first menu hides the buttons the control showed at its start");
         f.TouchMode.ChangeTouchModeTo((int)mode);
-        f.States!.ChangeGameStateTo(GameStates.MenuIdle);
-        Assert.True(Hidden(f));
+        f.States.ChangeGameStateTo(GameStates.MenuIdle);
+        Assert.True(Hidden(f.TouchMode));
         Assert.False(f.Swipes.touchEnabled);
 
         f.States.ChangeGameStateTo(GameStates.GameStart);
         Assert.Equal(GameStates.LevelStart, f.States.gameStateCurrent);
-        Assert.Equal(tap, Shown(f));
-        Assert.Equal(!tap, Hidden(f));
+        Assert.Equal(tap, Shown(f.TouchMode));
+        Assert.Equal(!tap, Hidden(f.TouchMode));
         Assert.Equal(!tap, f.Swipes.touchEnabled);
 
         f.Host.TickSeconds(1f);
@@ -39,37 +40,24 @@ public class TouchModeTests
         Assert.Equal(!tap, f.Swipes.touchEnabled);
 
         f.States.ChangeGameStateTo(GameStates.LevelEnd);
-        Assert.True(Hidden(f));
+        Assert.True(Hidden(f.TouchMode));
         Assert.False(f.Swipes.touchEnabled);
-    }
-
-    [Fact]
-    public void Game_state_control_appends_the_input_and_hero_entries_in_the_order_of_its_table()
-    {
-        using var f = new CombatFixture(withFlow: true);
-        var s = f.States!;
-        string[] Names(string list) => EventEntries.Of(s, list).Select(n => n[(n.IndexOf('.') + 1)..]).ToArray();
-
-        Assert.Equal(["DisableTouchThroughTouchMode", "HeroRepositionToCenter", "TouchDisable"], Names("actionMenuIdle"));
-        Assert.Contains("TouchDisable", Names("actionGameStart"));
-        Assert.Equal(["LevelStartFun", "EnableTouchThroughTouchMode", "AnalyticsCallLevelStarted"], Names("actionLevelStart"));
-        Assert.Equal(["DisableTouchThroughTouchMode"], Names("actionLevelEnd"));
     }
 
     [Fact]
     public void In_tap_mode_a_stage_swipe_does_nothing_and_a_tap_button_commands_the_hero_as_the_finger_lands()
     {
-        using var f = new CombatFixture(withFlow: true);
+        using var f = new GameWorld();
         int clicks = 0;
         f.TouchMode.ActionRightLeftButClick += () => clicks++;
-        f.States!.ChangeGameStateTo(GameStates.GameStart);
+        f.States.ChangeGameStateTo(GameStates.GameStart);
 
         f.Host.Input.Drag(new Vector2(900f, 500f), new Vector2(300f, 500f), frames: 8);
         f.Host.Tick(10);
         Assert.False(f.Mover.moving);
-        Assert.Equal(0f, f.HeroX);
+        Assert.Equal(0f, f.Hero.Transform.Position.X);
 
-        f.Host.Input.Press(CombatFixture.Centre(f.LeftButton).X, CombatFixture.Centre(f.LeftButton).Y);
+        f.Host.Input.Press(CombatFixture.Centre(f.TouchMode.touchButtonLeft!).X, CombatFixture.Centre(f.TouchMode.touchButtonLeft!).Y);
         f.Host.Tick();
         Assert.Equal(1, clicks);
         Assert.Equal(-1f, f.Mover.inputModeMul);
@@ -94,8 +82,8 @@ public class TouchModeTests
         f.TouchMode.ChangeTouchModeTo(index);
 
         Assert.Equal(stored, f.TouchMode.inputTouchModeCurrent);
-        Assert.Equal(shown, Shown(f));
-        Assert.Equal(!shown, Hidden(f));
+        Assert.Equal(shown, Shown(f.TouchMode));
+        Assert.Equal(!shown, Hidden(f.TouchMode));
         Assert.False(f.Swipes.touchEnabled);
     }
 
@@ -105,11 +93,11 @@ public class TouchModeTests
         using var f = new CombatFixture();
         f.TouchMode.ChangeTouchModeTo(0);
         f.TouchMode.ChangeTouchModeTo(2);
-        Assert.True(Hidden(f));
+        Assert.True(Hidden(f.TouchMode));
 
         f.TouchMode.EnableTouchThroughTouchMode();
 
-        Assert.True(Hidden(f));
+        Assert.True(Hidden(f.TouchMode));
         Assert.False(f.Swipes.touchEnabled);
     }
 }

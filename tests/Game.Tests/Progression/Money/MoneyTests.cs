@@ -80,7 +80,7 @@ public class MoneyTests
         Assert.True(f.Host.TickUntil(f.Resting, 600));
         var dollars = f.Manager.dollarsAlive.ToArray();
 
-        f.Flow.States.ChangeGameStateTo(GameStates.LevelResult);
+        f.Manager.ExecuteAllAliveDollars();
 
         Assert.Empty(f.Manager.dollarsAlive);
         Assert.Equal(dollars, f.Manager.dollarsHidden.ToArray());

@@ -2,7 +2,9 @@ using System;
 using System.Collections.Generic;
 using KavoSdk;
 using Sidestrike.Game.Flow;
+using Sidestrike.Game.Scenes;
 using Sidestrike.Game.Services;
+using Sidestrike.Game.Tests.Support;
 using Sidestrike.Platform;
 using VESK;
 
@@ -14,16 +16,22 @@ namespace Sidestrike.Game.Tests.Services.Ads;
 /// </summary>
 public sealed class AdsFixture : IDisposable
 {
+    private StateRecorder recorder = null!;
+
     public AdsFixture(int levelIndexDisplayed = 0, AdsMode mode = AdsMode.Ok)
     {
         Host = HeadlessHost.Create(hookAssemblies: typeof(KavoTamselKitWrapper).Assembly);
         Host.Runtime.Services.AdsMode = mode;
         Host.Runtime.Scenes.Register(1, "Game", () =>
         {
-            var flow = new SceneObject("Flow");
-            States = flow.AddComponent<GameStatesControl>();
-            Management = flow.AddComponent(new GameManagementMain { useSavedLevel = false, levelIndexDisplayed = levelIndexDisplayed });
-            Levels = flow.AddComponent<LevelManager>();
+            var parts = new GameSceneParts();
+            GameScene.BuildFlow(parts);
+            States = parts.States;
+            Management = parts.Management;
+            Management.useSavedLevel = false;
+            Management.levelIndexDisplayed = levelIndexDisplayed;
+            Levels = parts.Levels;
+            recorder = new StateRecorder(States);
 
             var ads = new SceneObject("Ads");
             Rewarded = ads.AddComponent<RVAdShowManager>();
@@ -61,14 +69,7 @@ public sealed class AdsFixture : IDisposable
     /// <summary>Whether an advertisement is on screen or filling.</summary>
     public bool AdUp => Ads.Active != null;
 
-    public List<string> StatesEntered()
-    {
-        var seen = new List<string>();
-        foreach (var line in Host.Runtime.Log.Lines)
-            if (line.Message.StartsWith("Changed State To: ", StringComparison.Ordinal))
-                seen.Add(line.Message["Changed State To: ".Length..]);
-        return seen;
-    }
+    public List<string> StatesEntered() => recorder.Entered;
 
     public void Dispose() => Host.Dispose();
 }

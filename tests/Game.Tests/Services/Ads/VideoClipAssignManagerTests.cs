@@ -6,7 +6,7 @@ namespace Sidestrike.Game.Tests.Services.Ads;
 public sealed class VideoClipAssignManagerTests
 {
     [Fact]
-    public void A_preview_keeps_playing_past_its_length_until_the_menu_returns()
+    public void A_preview_keeps_playing_past_its_length_until_it_is_stopped()
     {
         using var f = new AdsFixture();
         var player = f.Video.videoPlayer!;
@@ -18,7 +18,7 @@ public sealed class VideoClipAssignManagerTests
         Assert.True(player.IsPlaying);
         Assert.Equal("HAMMER", player.titleText!.Value);
 
-        f.States.ChangeGameStateTo(GameStates.MenuIdle);
+        f.Video.DisableVideoPlayer();
         Assert.False(player.SceneObject.ActiveSelf);
         Assert.False(player.IsPlaying);
     }

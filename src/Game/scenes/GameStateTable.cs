@@ -1,0 +1,77 @@
+using Sidestrike.Game.Flow;
+
+namespace Sidestrike.Game.Scenes;
+
+/// <summary>
+/// What runs on entering each game state, in order: the game-state control's own entries first, then the other
+/// components'. This is the one place to read it. Lines marked "to come" name the entries of pieces the game does
+/// not have yet, where they will go.
+/// </summary>
+public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
+{
+    public void AppendTo(GameStatesControl s)
+    {
+        // MenuIdle: the menu, the hero back at the origin, touch input off.
+        s.actionMenuIdle += p.Ui.MenuIdlePanelAppear;
+        s.actionMenuIdle += p.Ui.UiValuesUpdate;
+        s.actionMenuIdle += p.TouchMode.DisableTouchThroughTouchMode;
+        s.actionMenuIdle += p.HeroHealth.DisAppearHeroHudVisual;
+        // to come: SuperPowersUnlockSystem.InitialTasksSuperMoveUi, HeroSkinUnlockSystem.InitialTasks,
+        //          ShopManager.AppearShopUi, LevelEndCardsUi.AppearCardsUi, AreaSelectionUiManage.DetermineAreaAtMenuUiState
+        s.actionMenuIdle += p.Indicators.CheckIndicator;
+        s.actionMenuIdle += p.HeroMover.HeroRepositionToCenter;
+        s.actionMenuIdle += p.Swipes.TouchDisable;
+        s.actionMenuIdle += p.Zoom.EvaluateFovByEnemyCount;
+        // to come: each ability card's CardButton.UpdateDollarPriceAccordingToLevel
+        s.actionMenuIdle += p.Environment.ResetEnvPos;
+        s.actionMenuIdle += p.VideoClips.DisableVideoPlayer;
+        // to come: the shop panels' InitialCheckForNotifications (skins, supers, weapons);
+        //          SuperMoveUiManage.SuperUiDisable, then AppearVideoIcon
+
+        // GameStart: the fight screen and the hero's health; LevelStart follows in the same call.
+        s.actionGameStart += p.Ui.GamePlayPanelAppear;
+        s.actionGameStart += p.Ui.UiValuesUpdate;
+        s.actionGameStart += p.Swipes.TouchDisable;
+        s.actionGameStart += p.HeroHealth.AppearHeroHudVisual;
+        // to come: ShopManager.DisAppearMenuUi, LevelEndCardsUi.DisAppearCardsUi
+        s.actionGameStart += p.Environment.ResetEnvPos;
+        s.actionGameStart += p.HeroMover.HeroRepositionToCenter;
+        // to come: HeroSkinUnlockSystem.DisAppearHeroSkinPanel
+        s.actionGameStart += p.AreaCleared.DisappearAreaClearedUi;
+        // to come: SuperMoveUiManage.SuperUiDisable, SuperPowersUnlockSystem.DisablePopUpSuperUnlockedPropmt
+        s.actionGameStart += p.Indicators.CheckIndicator;
+
+        // LevelStart: the level's values and spawning, touch input on; GamePlay follows 0.5 s later.
+        s.actionLevelStart += p.Levels.LevelStartFun;
+        s.actionLevelStart += p.TouchMode.EnableTouchThroughTouchMode;
+        s.actionLevelStart += p.Management.AnalyticsCallLevelStarted;
+        s.actionLevelStart += p.HeroHealth.UpdateHeathUi;
+        s.actionLevelStart += p.HeroShield.ShieldPendingCheckEnableShield;
+        // to come: HeroWeaponSpawnerManager.LevelStartFun, HeroWeaponSystem.LevelStartFun,
+        //          TutorialManager.EnableTutorial, AbilityCardMultipliers.EvaluateResetAtLevelStart
+        s.actionLevelStart += p.Accounts.ResetIncomeIncurrentLevel;
+        p.Levels.actionLevelLoadingDone += p.Ui.UiRuntimeValuesUpdate;
+
+        // GamePlay: the fight runs.
+        // to come: SuperMoveUiManage.SuperUiEnable, then FakeFilling; TutorialOfSuper.TutorialSuperAppearOrNot
+
+        // LevelResult: the result panel; the money on the street flies home.
+        s.actionLevelResult += p.Ui.LevelResultPanelAppear;
+        s.actionLevelResult += p.Money.ExecuteAllAliveDollars;
+        // to come: each weapon pickup's HeroWeaponSpawner.LevelResultFun, HeroWeaponSpawnerManager.LevelResultFun,
+        //          HeroWeaponUnlockedUi.EvaluateButtonsAndWeaponUnlockIndexUpdate, TutorialManager.DisableTutorialInstant,
+        //          SuperMoveUiManage.SuperUiDisable
+        s.actionLevelResult += p.Indicators.CheckIndicator;
+
+        // LevelEnd: the end panel, touch input off.
+        s.actionLevelEnd += p.Ui.LevelEndPanelAppear;
+        s.actionLevelEnd += p.TouchMode.DisableTouchThroughTouchMode;
+        s.actionLevelEnd += p.Accounts.UpdateBalanceUiValues;
+        // to come: SuperPowersUnlockSystem.EvaluateSuperMoveAndIncomeVisualsAsAllSupersUnlockedOrNotAtLevelEnd,
+        //          then DisAppearPlayableCoinsMultiplier
+        s.actionLevelEnd += p.Indicators.CheckIndicator;
+
+        // BonusLevel: a bonus level runs.
+        s.actionBonusLevel += p.Accounts.ResetIncomeIncurrentLevel;
+    }
+}

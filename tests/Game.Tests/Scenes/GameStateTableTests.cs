@@ -1,0 +1,54 @@
+using Sidestrike.Game.Tests.Support;
+using Xunit;
+
+namespace Sidestrike.Game.Tests.Scenes;
+
+public sealed class GameStateTableTests
+{
+    [Fact]
+    public void Each_state_runs_its_entries_in_the_order_of_the_table()
+    {
+        using var w = new GameWorld();
+        string[] Entries(string list) => EventEntries.Of(w.States, list);
+
+        Assert.Equal(
+        [
+            "UiManage.MenuIdlePanelAppear", "UiManage.UiValuesUpdate", "InputTouchModeControl.DisableTouchThroughTouchMode",
+            "HeroHealth.DisAppearHeroHudVisual", "AttentionIndicatorControl.CheckIndicator", "HeroMover.HeroRepositionToCenter",
+            "InputMouseSystem.TouchDisable", "CameraZoomControl.EvaluateFovByEnemyCount", "EnvironmentManager.ResetEnvPos",
+            "VideoClipAssignManager.DisableVideoPlayer",
+        ], Entries("actionMenuIdle"));
+        Assert.Equal(
+        [
+            "UiManage.GamePlayPanelAppear", "UiManage.UiValuesUpdate", "InputMouseSystem.TouchDisable", "HeroHealth.AppearHeroHudVisual",
+            "EnvironmentManager.ResetEnvPos", "HeroMover.HeroRepositionToCenter", "LevelEndAreaClearedUi.DisappearAreaClearedUi",
+            "AttentionIndicatorControl.CheckIndicator",
+        ], Entries("actionGameStart"));
+        Assert.Equal(
+        [
+            "LevelManager.LevelStartFun", "InputTouchModeControl.EnableTouchThroughTouchMode", "GameManagementMain.AnalyticsCallLevelStarted",
+            "HeroHealth.UpdateHeathUi", "HeroShieldSystem.ShieldPendingCheckEnableShield", "AccountsManager.ResetIncomeIncurrentLevel",
+        ], Entries("actionLevelStart"));
+        Assert.Empty(Entries("actionGamePlay"));
+        Assert.Equal(
+            ["UiManage.LevelResultPanelAppear", "DollarsObjmanager.ExecuteAllAliveDollars", "AttentionIndicatorControl.CheckIndicator"],
+            Entries("actionLevelResult"));
+        Assert.Equal(
+        [
+            "UiManage.LevelEndPanelAppear", "InputTouchModeControl.DisableTouchThroughTouchMode", "AccountsManager.UpdateBalanceUiValues",
+            "AttentionIndicatorControl.CheckIndicator",
+        ], Entries("actionLevelEnd"));
+        Assert.Equal(["AccountsManager.ResetIncomeIncurrentLevel"], Entries("actionBonusLevel"));
+        Assert.Equal(["UiManage.UiRuntimeValuesUpdate"], EventEntries.Of(w.Levels, "actionLevelLoadingDone"));
+    }
+
+    [Fact]
+    public void The_first_menu_runs_after_every_component_has_started()
+    {
+        using var w = new GameWorld();
+
+        // The touch-mode control shows its pads when it starts; the menu that follows must hide them again.
+        Assert.False(w.TouchMode.touchButtonRight!.SceneObject.ActiveSelf);
+        Assert.False(w.TouchMode.touchButtonLeft!.SceneObject.ActiveSelf);
+    }
+}

@@ -18,6 +18,8 @@ public sealed class DollarsObjmanager : Component
 
     public Template? dollarObj;
     public SceneObject? dollarDestination;
+    // Not VESK.Pool: its release deactivates a copy and it hands out the last one released, while a coin here goes
+    // back idle still flying to the counter and the first idle one is taken.
     public List<DollarObj> dollarsHidden = new();
     public List<DollarObj> dollarsAlive = new();
 

@@ -9,12 +9,6 @@ namespace Sidestrike.Game.Scenes;
 
 public static partial class GameScene
 {
-    // Designer values of the money offers.
-    private const float EarnDollarValue = 500f;
-    private const float GiftMoneyAmount = 200f;
-    private const float GiftIntervalHours = 6f;
-    private const float MultiplierScaleWidth = 4f;
-
     private static readonly Color GiftFace = Color.FromHex("#39A9F4");
     private static readonly Color Dim = Color.FromHex("#0B0E1F").WithAlpha(0.62f);
 
@@ -36,7 +30,8 @@ public static partial class GameScene
             return;
         }
 
-        var earn = EarnMoneyPanel(root);
+        var tuning = ProgressionTuning.Load();
+        var earn = EarnMoneyPanel(root, tuning.EarnDollarValue);
         var accounts = new AccountsManager
         {
             textDollarValue = BalancePill(menu, earn),
@@ -47,16 +42,16 @@ public static partial class GameScene
         scene.Accounts = progression.AddComponent(accounts);
         progression.AddComponent(earn);
         progression.AddComponent<DateTimeDetectionSystem>();
-        Multiplier(endWon);
+        Multiplier(endWon, tuning.MultiplierScaleWidth);
 
         var gift = progression.AddComponent(new RewardCountdownTimerManage
         {
-            giftMoneyAmmount = GiftMoneyAmount,
-            reawardClaimIntervalHours = GiftIntervalHours,
+            giftMoneyAmmount = tuning.GiftMoneyAmount,
+            reawardClaimIntervalHours = tuning.GiftIntervalHours,
         });
         var giftUi = progression.AddComponent<FreeGiftPanelUi>();
         GiftButton(menu).OnClick.AddListener(giftUi.OpenFreeGiftPanelFun);
-        giftUi.panelFreeGift = GiftPanel(root, gift, giftUi);
+        giftUi.panelFreeGift = GiftPanel(root, gift, giftUi, tuning.GiftMoneyAmount);
         gift.rewardNotificationPermissionPrompt = ReminderPrompt(root, gift);
         progression.AddComponent(ReminderToast(root));
     }
@@ -101,7 +96,7 @@ public static partial class GameScene
     }
 
     /// <summary>The multiplier scale with one band per step, the swinging pointer above it and the multiplied income below.</summary>
-    private static void Multiplier(Transform endWon)
+    private static void Multiplier(Transform endWon, int width)
     {
         var barSize = new Vector2(900f, 84f);
         var bar = Widget(endWon, "Income Multiplier", Centre, Centre, Vector2.Zero, barSize);
@@ -112,17 +107,17 @@ public static partial class GameScene
         trough.OutlineWidth = 5f;
         trough.Shadow = true;
         trough.RaycastTarget = false;
-        int bands = (int)MultiplierScaleWidth + 1;
+        int bands = width + 1;
         float bandWidth = 900f / bands;
         for (int p = 0; p < bands; p++)
         {
             // The band's own multiplier, read at its centre.
             float v = (p + 0.5f) / bands * 2f - 1f;
-            float multi = PlayableCoinsMultiplier.MultiplierAt(v, MultiplierScaleWidth);
+            float multi = PlayableCoinsMultiplier.MultiplierAt(v, width);
             float x = -450f + bandWidth * (p + 0.5f);
             var band = Widget(bar.Transform, "Band x" + multi.ToString(CultureInfo.InvariantCulture), Centre, Centre,
                 new Vector2(x, 0f), new Vector2(bandWidth - 12f, 64f));
-            var face = Fill(band, multi >= MultiplierScaleWidth ? UiPalette.LevelTop : multi >= 3f ? UiPalette.Go : UiPalette.DarkButton, 14f);
+            var face = Fill(band, multi >= width ? UiPalette.LevelTop : multi >= 3f ? UiPalette.Go : UiPalette.DarkButton, 14f);
             face.RaycastTarget = false;
             var label = Label(band.Transform, "x" + multi.ToString(CultureInfo.InvariantCulture), 40f, TextAnchor.MiddleCenter);
             label.RectTransform.Stretch();
@@ -140,7 +135,7 @@ public static partial class GameScene
         {
             pointer = pointer,
             multiText = multiText,
-            maxMulti = MultiplierScaleWidth,
+            maxMulti = width,
             buttonsToDisable = next != null ? [next] : [],
         });
     }
@@ -223,14 +218,14 @@ public static partial class GameScene
     }
 
     /// <summary>The gift panel: the claim button while a gift is claimable, the countdown while the next one waits.</summary>
-    private static SceneObject GiftPanel(Transform root, RewardCountdownTimerManage gift, FreeGiftPanelUi giftUi)
+    private static SceneObject GiftPanel(Transform root, RewardCountdownTimerManage gift, FreeGiftPanelUi giftUi, float giftMoney)
     {
         var (layer, card) = Dialog(root, "Free Gift Panel", new Vector2(760f, 520f), "FREE GIFT");
         CloseButton(card).OnClick.AddListener(giftUi.CloseFreeGiftPanelFun);
 
         var claimable = Stretched(card, "Gift Claimable", 0f);
         GiftBox(claimable.Transform, new Vector2(-150f, 30f), 150f);
-        var amount = Label(claimable.Transform, "$" + GiftMoneyAmount.ToString(CultureInfo.InvariantCulture), 80f, TextAnchor.MiddleLeft);
+        var amount = Label(claimable.Transform, "$" + giftMoney.ToString(CultureInfo.InvariantCulture), 80f, TextAnchor.MiddleLeft);
         amount.Color = UiPalette.Gold;
         Place(amount, Centre, Left, new Vector2(-30f, 30f), new Vector2(300f, 110f));
         CardButton(claimable.Transform, "Claim Button", "CLAIM", UiPalette.Go, new Vector2(0f, 40f), new Vector2(420f, 120f))
@@ -249,7 +244,7 @@ public static partial class GameScene
         gift.textCountdownTimer = countdown;
         layer.AddComponent(new FreeGiftItem
         {
-            rewardDollarAmmount = GiftMoneyAmount,
+            rewardDollarAmmount = giftMoney,
             buttonClaimVisual = claimable,
             buttonClaimOriginal = waiting,
             textCountdownTimer = countdown,
@@ -272,10 +267,10 @@ public static partial class GameScene
     }
 
     /// <summary>The earn-money panel's widgets; the component goes on the progression object with the others.</summary>
-    private static EarnMoneyByWatchingAd EarnMoneyPanel(Transform root)
+    private static EarnMoneyByWatchingAd EarnMoneyPanel(Transform root, float earnDollarValue)
     {
         var (layer, card) = Dialog(root, "Earn Money Panel", new Vector2(760f, 540f), "MORE MONEY");
-        var earn = new EarnMoneyByWatchingAd { panelEarnMoneyWatchAd = layer, earnDollarValue = EarnDollarValue };
+        var earn = new EarnMoneyByWatchingAd { panelEarnMoneyWatchAd = layer, earnDollarValue = earnDollarValue };
         CloseButton(card).OnClick.AddListener(earn.DisAppearEarnMoneyPanel);
         var lacking = Label(card, "NOT ENOUGH MONEY!", 40f, TextAnchor.MiddleCenter);
         lacking.Color = UiPalette.Danger;

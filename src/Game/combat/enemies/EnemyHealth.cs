@@ -18,9 +18,6 @@ public sealed class EnemyHealth : Component
     /// <summary>Struck this high, the push also turns the body over backward.</summary>
     private const float PushHeight = 1.6f;
 
-    /// <summary>A money object for every this many points of maximum health.</summary>
-    private const float HealthPerDollar = 10f;
-
     private static readonly Vector3 DollarHeight = new(0f, 0.5f, 0f);
 
     public float maxHealth;
@@ -81,13 +78,7 @@ public sealed class EnemyHealth : Component
         isDead = true;
         Log.Info("Enemy killed: " + Name);
 
-        var money = DollarsObjmanager.instance;
-        if (money != null)
-        {
-            int dollars = (int)MathF.Truncate(maxHealthApp / HealthPerDollar);
-            var at = Transform.Position + DollarHeight;
-            for (int i = 0; i < dollars; i++) money.AliveADollar(at);
-        }
+        DollarsObjmanager.instance?.GenerateDollarsAccordingToEnemyHealth(maxHealthApp, Transform.Position + DollarHeight);
 
         // Ends the loop and its routines, and takes away the kind's red zone or explosive.
         enemyAttackSystem?.StopForDeath();

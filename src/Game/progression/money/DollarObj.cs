@@ -26,6 +26,9 @@ public sealed class DollarObj : Component
     public float upSpeed;
     public float advSpeed;
 
+    /// <summary>Dollars credited on arrival.</summary>
+    public float dollarValue;
+
     protected override void Update()
     {
         if (falling) Fall();
@@ -55,13 +58,13 @@ public sealed class DollarObj : Component
         falling = false;
     }
 
-    /// <summary>Arrival: the object is put away. The balance manager's credit of one unit joins here.</summary>
+    /// <summary>Arrival: the object is put away and its value credited to the balance and the level's income.</summary>
     public void DestinedFuntion()
     {
         moving = false;
         falling = false;
         SceneObject.SetActive(false);
-        AccountsManager.instance?.AddBalanceBy(1f, false);
+        AccountsManager.instance?.AddBalanceBy(dollarValue, false);
     }
 
     private void Fall()

@@ -27,6 +27,7 @@ public static class DollarTemplate
             var dollar = root.AddComponent<DollarObj>();
             dollar.heightOffset = tuning.HeightOffset;
             dollar.snapSpeed = tuning.SnapSpeed;
+            dollar.dollarValue = tuning.DollarValue;
 
             // The spin sits below the root: the root's forward carries the hop and must not turn.
             var coin = new SceneObject("Coin", root.Transform);

@@ -16,13 +16,15 @@ public sealed class DollarsObjmanager : Component
 
     public static DollarsObjmanager? instance => Slot.Value;
 
-    /// <summary>Health an enemy needs per money object it drops.</summary>
-    private const float HealthPerDollar = 10f;
-
     public Template? dollarObj;
     public SceneObject? dollarDestination;
+    // Not VESK.Pool: its release deactivates a copy and it hands out the last one released, while a coin here goes
+    // back idle still flying to the counter and the first idle one is taken.
     public List<DollarObj> dollarsHidden = new();
     public List<DollarObj> dollarsAlive = new();
+
+    /// <summary>Points of an enemy's maximum health per money object it drops.</summary>
+    public float healthPerDollar;
 
     protected override void Awake() => Slot.Value = this;
 
@@ -48,9 +50,10 @@ public sealed class DollarsObjmanager : Component
         dollar.InitiateDollarForFalling(pos);
     }
 
+    /// <summary>A fallen enemy's money at <paramref name="pos"/>: one object per whole <see cref="healthPerDollar"/> of its maximum health <paramref name="h"/>.</summary>
     public void GenerateDollarsAccordingToEnemyHealth(float h, Vector3 pos)
     {
-        int count = (int)MathF.Truncate(h / HealthPerDollar);
+        int count = (int)MathF.Truncate(h / healthPerDollar);
         for (int i = 0; i < count; i++) AliveADollar(pos);
     }
 

@@ -10,6 +10,7 @@ public static class MoneyBuilder
     {
         var root = new SceneObject("Money", parent);
         var manager = root.AddComponent<DollarsObjmanager>();
+        manager.healthPerDollar = tuning.HealthPerDollar;
         manager.dollarObj = DollarTemplate.Create(tuning);
         var destination = new SceneObject("Money Destination", root.Transform);
         var anchor = destination.AddComponent<ViewportAnchor>();

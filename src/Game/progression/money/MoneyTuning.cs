@@ -11,6 +11,12 @@ public sealed record MoneyTuning
     public const string ResourceName = "money";
     private const string FileName = "content/money.json";
 
+    /// <summary>Points of an enemy's maximum health per coin it drops; the count is truncated to a whole number.</summary>
+    public float HealthPerDollar { get; init; } = 10f;
+
+    /// <summary>Dollars a coin credits when it reaches the money counter.</summary>
+    public float DollarValue { get; init; } = 1f;
+
     /// <summary>Height at which a dropped coin comes to rest: its radius, so it stands on its rim.</summary>
     public float HeightOffset { get; init; } = 0.15f;
 
@@ -35,6 +41,8 @@ public sealed record MoneyTuning
         }
         return loaded with
         {
+            HealthPerDollar = TuningCheck.AtLeast(FileName, "healthPerDollar", loaded.HealthPerDollar, d.HealthPerDollar, 0f, false, "hit points above 0"),
+            DollarValue = TuningCheck.AtLeast(FileName, "dollarValue", loaded.DollarValue, d.DollarValue, 0f, false, "dollars above 0"),
             HeightOffset = TuningCheck.AtLeast(FileName, "heightOffset", loaded.HeightOffset, d.HeightOffset, 0f, true, "a height of 0 or more world units"),
             SnapSpeed = TuningCheck.AtLeast(FileName, "snapSpeed", loaded.SnapSpeed, d.SnapSpeed, 0f, false, "a speed above 0 world units per second"),
             DestinationViewport = TuningCheck.Numbers(FileName, "destinationViewport", loaded.DestinationViewport, d.DestinationViewport, 2),

@@ -49,12 +49,14 @@ public sealed class EnemyValuesTests
     }
 
     [Theory]
-    [InlineData(55f, 5)]
-    [InlineData(9f, 0)]
-    [InlineData(30f, 3)]
-    public void A_dying_enemy_drops_a_money_object_per_ten_health(float maxHealth, int dollars)
+    [InlineData(55f, 10f, 5)]
+    [InlineData(9f, 10f, 0)]
+    [InlineData(30f, 10f, 3)]
+    [InlineData(55f, 25f, 2)]
+    public void A_dying_enemy_drops_a_money_object_per_whole_tuned_share_of_its_health(float maxHealth, float healthPerDollar, int dollars)
     {
         using var f = new EnemyFixture(hero: false);
+        f.Money.healthPerDollar = healthPerDollar;
         var t = EnemyFixture.Tuning("Ordinary", "Fists");
         t.maxHealth = maxHealth;
         f.StartLevel([EnemyFixture.Enemy(t)], [0f], [FacingMode.Right]);

@@ -29,6 +29,7 @@ public class TuningTests
         CameraTuning.Load();
         EffectsTuning.Load();
         MoneyTuning.Load();
+        ProgressionTuning.Load();
 
         Assert.False(host.Runtime.Log.Contains(LogLevel.Error, "content/"));
         Assert.False(host.Runtime.Log.Contains(LogLevel.Error, "Config"));

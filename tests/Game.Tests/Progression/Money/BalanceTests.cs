@@ -1,4 +1,5 @@
 using System;
+using System.Numerics;
 using Sidestrike.Game.Progression;
 using Sidestrike.Game.Tests.Progression;
 using Sidestrike.Game.Tests.Support;
@@ -90,15 +91,21 @@ public class BalanceTests
         Assert.False(w.EarnPanel.ActiveSelf);
     }
 
-    [Fact]
-    public void A_collected_money_object_credits_one_dollar_of_level_income()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(5f)]
+    public void A_collected_money_object_credits_its_tuned_value_on_arrival_and_not_before(float value)
     {
         using var w = new ProgressionWorld(Noon);
-        var dollar = new SceneObject(w.Host.Runtime, "Dollar").AddComponent<DollarObj>();
+        var dollar = DollarTemplate.Create(new MoneyTuning { DollarValue = value })
+            .Instantiate(Vector3.Zero, Quaternion.Identity).GetComponent<DollarObj>()!;
 
-        dollar.DestinedFuntion();
+        dollar.SnapInitiate(new Vector3(3f, 0f, 0f));
+        w.Host.Tick();
+        Assert.Equal(0f, w.Accounts.balanceCurrent);
+        Assert.True(w.Host.TickUntil(() => !dollar.SceneObject.ActiveSelf, 600));
 
-        Assert.Equal(1f, w.Accounts.balanceCurrent);
-        Assert.Equal(1f, w.Accounts.incomeInCurrentLevel);
+        Assert.Equal(value, w.Accounts.balanceCurrent);
+        Assert.Equal(value, w.Accounts.incomeInCurrentLevel);
     }
 }

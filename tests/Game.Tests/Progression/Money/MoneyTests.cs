@@ -1,8 +1,11 @@
 using System;
+using System.Collections.Generic;
+using System.IO;
 using System.Numerics;
 using Sidestrike.Game.Flow;
 using Sidestrike.Game.Progression;
 using Sidestrike.Game.Tests.Flow;
+using Sidestrike.Game.Tests.Support;
 using Sidestrike.Platform;
 using Xunit;
 
@@ -14,10 +17,10 @@ public class MoneyTests
 
     private sealed class MoneyFixture : IDisposable
     {
-        public MoneyFixture()
+        public MoneyFixture(MoneyTuning? tuning = null)
         {
             Flow = new FlowFixture();
-            Tuning = new MoneyTuning();
+            Tuning = tuning ?? new MoneyTuning();
             Manager = MoneyBuilder.Build(Tuning);
             // A still destination: without a camera the corner anchor has nothing to follow.
             var destination = new SceneObject("Destination");
@@ -59,12 +62,17 @@ public class MoneyTests
     }
 
     [Theory]
-    [InlineData(95f, 9)]
-    [InlineData(10f, 1)]
-    [InlineData(9.9f, 0)]
-    public void A_fallen_enemy_drops_a_dollar_per_ten_health(float health, int dollars)
+    [InlineData(10f, 95f, 9)]
+    [InlineData(10f, 85f, 8)]
+    [InlineData(10f, 10f, 1)]
+    [InlineData(10f, 9.9f, 0)]
+    [InlineData(10f, 9f, 0)]
+    [InlineData(25f, 85f, 3)]
+    [InlineData(25f, 24f, 0)]
+    [InlineData(2.5f, 10f, 4)]
+    public void A_fallen_enemy_drops_a_dollar_per_whole_tuned_share_of_its_health(float healthPerDollar, float health, int dollars)
     {
-        using var f = new MoneyFixture();
+        using var f = new MoneyFixture(new MoneyTuning { HealthPerDollar = healthPerDollar });
 
         f.Manager.GenerateDollarsAccordingToEnemyHealth(health, Vector3.Zero);
 
@@ -116,5 +124,27 @@ public class MoneyTests
         f.Host.Tick(60);
         Assert.True(dollar.SceneObject.ActiveSelf);
         Assert.NotEqual(Destination, dollar.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData("{ \"healthPerDollar\": 0, \"dollarValue\": 2 }",
+        "content/money.json: healthPerDollar: expected hit points above 0, found 0; using the default 10.", 10f, 2f)]
+    [InlineData("{ \"healthPerDollar\": 25, \"dollarValue\": -1 }",
+        "content/money.json: dollarValue: expected dollars above 0, found -1; using the default 1.", 25f, 1f)]
+    public void A_bad_rule_in_the_money_file_is_reported_and_takes_its_default_beside_the_good_one(string json, string error,
+        float healthPerDollar, float dollarValue)
+    {
+        using var dir = new TempDataDir();
+        File.WriteAllText(Path.Combine(dir.Path, "money.json"), json);
+        using var host = HeadlessHost.Create(contentDir: dir.Path);
+
+        var tuning = MoneyTuning.Load();
+
+        var errors = new List<string>();
+        foreach (var line in host.Runtime.Log.Lines)
+            if (line.Level == LogLevel.Error) errors.Add(line.Message);
+        Assert.Equal([error], errors);
+        Assert.Equal(healthPerDollar, tuning.HealthPerDollar);
+        Assert.Equal(dollarValue, tuning.DollarValue);
     }
 }

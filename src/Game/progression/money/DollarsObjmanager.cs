@@ -53,6 +53,8 @@ public sealed class DollarsObjmanager : Component
     /// <summary>A fallen enemy's money at <paramref name="pos"/>: one object per whole <see cref="healthPerDollar"/> of its maximum health <paramref name="h"/>.</summary>
     public void GenerateDollarsAccordingToEnemyHealth(float h, Vector3 pos)
     {
+        // A manager without a rule drops nothing, rather than an endless stream.
+        if (healthPerDollar <= 0f) return;
         int count = (int)MathF.Truncate(h / healthPerDollar);
         for (int i = 0; i < count; i++) AliveADollar(pos);
     }

@@ -10,7 +10,8 @@ public static partial class GameScene
     {
         scene.Stage = new SceneObject("Stage");
         scene.Environment = EndlessStreetBuilder.Build(EffectsTuning.Load(), scene.Stage.Transform);
-        scene.Camera = CameraRigBuilder.Build(CameraTuning.Load()).SceneObject;
+        scene.CamFollow = CameraRigBuilder.Build(CameraTuning.Load());
+        scene.Camera = scene.CamFollow.SceneObject;
         scene.Zoom = scene.Camera.GetComponentInChildren<CameraZoomControl>()!;
     }
 }

@@ -32,6 +32,9 @@ public static partial class GameScene
     /// <summary>The links between the parts: who hears whom, and who is handed what.</summary>
     private static void Wire(GameSceneParts p)
     {
+        // The camera and the endless street follow the hero.
+        p.CamFollow.Hero = p.Hero;
+        p.Environment.heroObj = p.Hero;
         WireCommands(p.Swipes, p.TouchMode, p.HeroMover);
         WireZoom(p.Spawner, p.Zoom);
         WireCompletionBar(p.Spawner, p.Ui);

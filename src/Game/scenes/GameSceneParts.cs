@@ -23,6 +23,7 @@ public sealed class GameSceneParts
     public GameManagementMain Management { get; set; } = null!;
     public LevelManager Levels { get; set; } = null!;
     public EnvironmentManager Environment { get; set; } = null!;
+    public CamFollow CamFollow { get; set; } = null!;
     public CameraZoomControl Zoom { get; set; } = null!;
     public HeroMover HeroMover { get; set; } = null!;
     public HeroHealth HeroHealth { get; set; } = null!;

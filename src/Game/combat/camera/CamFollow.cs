@@ -29,8 +29,7 @@ public sealed class CamFollow : Component
 
     protected override void Start()
     {
-        Hero = Runtime.FindFirst<HeroHealth>(includeInactive: true)?.SceneObject;
-        if (Hero == null) Log.Warning("CamFollow finds no hero (no HeroHealth in the scene): the camera stays put.");
+        if (Hero == null) Log.Warning("CamFollow has no hero: the camera stays put.");
         target = Hero;
         moveTowardsMode = false;
     }

@@ -19,8 +19,7 @@ public sealed class EnvironmentManager : Component
 
     protected override void Start()
     {
-        heroObj = Runtime.FindFirst<HeroHealth>(includeInactive: true)?.SceneObject;
-        if (heroObj == null) Log.Warning("EnvironmentManager finds no hero (no HeroHealth in the scene): the backdrop stays put.");
+        if (heroObj == null) Log.Warning("EnvironmentManager has no hero: the backdrop stays put.");
         ResetEnvPos();
     }
 

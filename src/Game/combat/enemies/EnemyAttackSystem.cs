@@ -129,7 +129,7 @@ public sealed class EnemyAttackSystem : Component
     }
 
     /// <summary>The hero's health; the hero is found through the scene-wide reference holder.</summary>
-    public static HeroHealth? Hero() => ReferenceMaster.instance?.heroAnimControl?.GetComponent<HeroHealth>();
+    public static HeroHealth? Hero() => ReferenceMaster.instance?.heroHealth;
 
     public static bool HeroAlive(HeroHealth? hero) => hero == null || !hero.isDead;
 

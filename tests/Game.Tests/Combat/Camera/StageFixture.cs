@@ -15,6 +15,7 @@ public sealed class StageFixture : IDisposable
         Hero = new SceneObject("Hero");
         Hero.AddComponent<HeroHealth>();
         Follow = CameraRigBuilder.Build(tuning ?? new CameraTuning());
+        Follow.Hero = Hero;
         Shake = Follow.SceneObject.GetComponentInChildren<CameraShakeHandler>()!;
         Zoom = Follow.SceneObject.GetComponentInChildren<CameraZoomControl>()!;
         Camera = Zoom.GetComponent<Sidestrike.Platform.Camera>()!;

@@ -73,6 +73,7 @@ public class EffectsTests
         var holder = new SceneObject("Backdrop");
         var env = host.Spawn<EnvironmentManager>();
         env.envHolder = holder;
+        env.heroObj = hero.SceneObject;
         env.envWidth = 40f;
         env.righttThreshold = 20f;
         env.leftThreshold = 20f;
@@ -90,6 +91,7 @@ public class EffectsTests
     {
         using var f = new StageFixture();
         var env = EndlessStreetBuilder.Build(new EffectsTuning { StreetTileWidth = 40f, StreetTiles = 1, StreetLeftThreshold = 20f, StreetRightThreshold = 20f });
+        env.heroObj = f.Hero;
         f.Host.Tick();
         var holder = env.envHolder!.Transform;
         f.Hero.Transform.Position = new Vector3(100f, 0f, 0f);

@@ -47,6 +47,7 @@ public sealed class EnemyFixture : IDisposable
                 var h = HeroBuilder.Build(new HeroTuning());
                 Hero = h.GetComponent<HeroMover>();
                 Health = HeroHealthBuilder.Attach(h, new HealthTuning());
+                Camera.Hero = h;
             }
             new SceneObject("References").AddComponent<ReferenceMaster>();
             build?.Invoke();

@@ -1,6 +1,5 @@
 using System;
 using System.Collections;
-using Sidestrike.Game.Combat;
 using Sidestrike.Game.Services;
 using Sidestrike.Platform;
 

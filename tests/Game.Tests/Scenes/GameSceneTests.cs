@@ -3,7 +3,6 @@ using System.IO;
 using System.Numerics;
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
-using Sidestrike.Game.Scenes;
 using Sidestrike.Game.Tests.Support;
 using Sidestrike.Platform;
 using Xunit;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Combat;

@@ -1,6 +1,5 @@
 using System;
 using System.Collections;
-using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Combat;

@@ -1,7 +1,6 @@
 using System;
 using System.Collections;
 using System.Globalization;
-using Sidestrike.Game.Combat;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Flow;

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
-using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Progression;

@@ -1,4 +1,3 @@
-using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Services;

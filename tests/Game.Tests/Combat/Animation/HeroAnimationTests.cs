@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.Numerics;
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
-using Sidestrike.Game.Tests.Combat;
 using Sidestrike.Game.Visuals;
 using Sidestrike.Platform;
 using Xunit;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sidestrike.Game.Combat;
-using Sidestrike.Game.Flow;
 using Sidestrike.Game.Tests.Combat.Camera;
 using Sidestrike.Platform;
 using Xunit;

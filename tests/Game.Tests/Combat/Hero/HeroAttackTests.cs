@@ -1,6 +1,5 @@
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
-using Sidestrike.Game.Tests.Combat;
 using Sidestrike.Platform;
 using Xunit;
 

@@ -1,5 +1,4 @@
 using Sidestrike.Game.Flow;
-using Sidestrike.Game.Tests.Combat;
 using Sidestrike.Game.Tests.Support;
 using Sidestrike.Platform;
 using Xunit;

@@ -1,7 +1,6 @@
 using System;
 using System.IO;
 using Sidestrike.Game.Combat;
-using Sidestrike.Game.Tests.Combat;
 using Sidestrike.Game.Tests.Support;
 using Sidestrike.Platform;
 using Xunit;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sidestrike.Game.Combat;
-using Sidestrike.Game.Tests.Combat;
 using Xunit;
 
 namespace Sidestrike.Game.Tests.Combat.Input;

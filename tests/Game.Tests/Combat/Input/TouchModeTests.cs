@@ -1,8 +1,6 @@
-using System.Linq;
 using System.Numerics;
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
-using Sidestrike.Game.Tests.Combat;
 using Sidestrike.Game.Tests.Support;
 using Xunit;
 

@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using Sidestrike.Game.Flow;
-using Sidestrike.Game.Tests.Flow;
 using Sidestrike.Platform;
 using Xunit;
 

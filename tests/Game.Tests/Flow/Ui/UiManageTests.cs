@@ -1,5 +1,4 @@
 using Sidestrike.Game.Flow;
-using Sidestrike.Game.Tests.Flow;
 using Sidestrike.Platform;
 using Xunit;
 

@@ -1,7 +1,6 @@
 using System;
 using System.Globalization;
 using Sidestrike.Game.Progression;
-using Sidestrike.Game.Tests.Progression;
 using Sidestrike.Game.Tests.Support;
 using Sidestrike.Platform;
 using Xunit;

@@ -1,6 +1,5 @@
 using System;
 using Sidestrike.Game.Progression;
-using Sidestrike.Game.Tests.Progression;
 using Sidestrike.Game.Tests.Support;
 using Sidestrike.Platform;
 using Xunit;

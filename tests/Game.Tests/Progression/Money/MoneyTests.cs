@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Numerics;
-using Sidestrike.Game.Flow;
 using Sidestrike.Game.Progression;
 using Sidestrike.Game.Tests.Flow;
 using Sidestrike.Game.Tests.Support;

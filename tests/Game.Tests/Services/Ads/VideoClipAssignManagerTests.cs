@@ -1,4 +1,3 @@
-using Sidestrike.Game.Flow;
 using Xunit;
 
 namespace Sidestrike.Game.Tests.Services.Ads;

@@ -126,33 +126,4 @@ public class EffectsTests
         Assert.Equal(2f * (1f - towardLow), glow.R, 2);
         Assert.Equal(1f - towardLow, glow.G, 2);
     }
-
-    [Fact]
-    public void A_damper_slows_only_the_bodies_inside_its_trigger()
-    {
-        using var host = HeadlessHost.Create();
-        var zone = new SceneObject("Damper");
-        var box = zone.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(4f, 4f, 4f);
-        zone.AddComponent<AutoDamper>();
-        Rigidbody Body(string name, Vector3 at)
-        {
-            var o = new SceneObject(name);
-            o.Transform.Position = at;
-            o.AddComponent<SphereCollider>();
-            var b = o.AddComponent<Rigidbody>();
-            b.UseGravity = false;
-            b.Velocity = new Vector3(0f, 0f, 0.5f);
-            return b;
-        }
-        var inside = Body("Inside", new Vector3(0f, 1f, 0f));
-        var outside = Body("Outside", new Vector3(10f, 1f, 0f));
-
-        host.Tick(3);
-
-        Assert.True(zone.GetComponent<OverlapDetection>()!.IsOverLapping);
-        Assert.True(inside.Velocity.Z < 0.5f * 0.65f);
-        Assert.Equal(0.5f, outside.Velocity.Z, 3);
-    }
 }

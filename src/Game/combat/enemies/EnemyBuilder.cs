@@ -24,7 +24,7 @@ public static class EnemyBuilder
         var type = EnemiesLoader.TypeOf(t);
         var look = EnemiesLoader.LookOf(t);
         var controller = kit.Controller(type);
-        var blade = type is EnemyType.Suriken or EnemyType.Knife ? BladeTemplate(t, look.Weapon, kit.Stage) : null;
+        var blade = type is EnemyType.Suriken or EnemyType.Knife ? BladeTemplate(t, look.Weapon) : null;
         return new Template(t.name, root => Build(root, t, type, look, controller, blade, kit, boss));
     }
 
@@ -32,7 +32,7 @@ public static class EnemyBuilder
         Template? blade, EnemyKit kit, bool boss)
     {
         var rt = root.Transform;
-        root.Layer = kit.Stage.enemyLayer;
+        root.Layer = GameLayers.Enemy;
         float s = look.Scale;
         var body = root.AddComponent<BoxCollider>();
         body.Center = new Vector3(0f, 1f * s, 0f);
@@ -67,9 +67,8 @@ public static class EnemyBuilder
         var mover = root.AddComponent<EnemyMover>();
         mover.moveSpeed = t.moveSpeed;
         mover.enemyMoveStopRange = t.enemyMoveStopRange;
-        // Stopped by the hero and by any enemy in front: that is how they queue.
-        mover.heroLayer = LayerMask.Of(HeroBuilder.HeroLayer, kit.Stage.enemyLayer);
-        mover.enemyLayer = LayerMask.Of(kit.Stage.enemyLayer);
+        mover.heroLayer = GameLayers.EnemyStopMask;
+        mover.enemyLayer = GameLayers.EnemyMask;
 
         root.AddComponent<EnemyAnimControl>();
         var shader = root.AddComponent<EnemyShaderAttrControl>();
@@ -134,10 +133,10 @@ public static class EnemyBuilder
     }
 
     /// <summary>A blade that flies along its forward axis on the thrown-weapon layer, spinning as it goes.</summary>
-    private static Template BladeTemplate(EnemyTuning t, WeaponKind weapon, EnemyStageTuning stage) =>
+    private static Template BladeTemplate(EnemyTuning t, WeaponKind weapon) =>
         new(t.name + " blade", root =>
         {
-            root.Layer = stage.throwableWeaponLayer;
+            root.Layer = GameLayers.ThrowableWeapon;
             var trigger = root.AddComponent<BoxCollider>();
             trigger.Size = new Vector3(0.45f, 0.35f, 0.45f);
             trigger.IsTrigger = true;

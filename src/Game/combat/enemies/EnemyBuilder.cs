@@ -61,7 +61,7 @@ public static class EnemyBuilder
         health.maxHealth = t.maxHealth;
         health.IsBoss = boss;
         health.enemyInside = inside;
-        health.enemyHitPaticle = EnemyEffects.HitSparks(rt, new Vector3(0f, 1.3f * s, 0.3f));
+        health.enemyHitPaticle = BurstRecipes.HitSparks.Attach(rt, new Vector3(0f, 1.3f * s, 0.3f));
         health.enemyHelathSlider = HealthBar(rt, rig.Bone(RigBones.Head), 0.55f * s);
 
         var mover = root.AddComponent<EnemyMover>();
@@ -92,7 +92,7 @@ public static class EnemyBuilder
             Decal(zone.Transform, new Vector3(0f, DecalLift, 0.5f), new Vector3(1.6f, 1f, 1f), kit);
             Sign(zone.Transform, 0.95f, kit);
             attack.hammerRedZone = zone;
-            if (type == EnemyType.Hammer) attack.hammerHitParticle = EnemyEffects.Dust(rt, new Vector3(0f, 0.1f, t.enemyAttackRange));
+            if (type == EnemyType.Hammer) attack.hammerHitParticle = BurstRecipes.Dust.Attach(rt, new Vector3(0f, 0.1f, t.enemyAttackRange));
         }
         if (attack.UsesExplosive) Explosive(rt, t, look.Weapon, kit);
         if (blade != null)
@@ -129,7 +129,7 @@ public static class EnemyBuilder
         x.addedMaxHeight = t.addedMaxHeight;
         x.explosionRange = t.explosionRange;
         x.redZone = zone;
-        x.explosiveParticle = weapon == WeaponKind.Molotov ? EnemyEffects.Fire(holder.Transform) : EnemyEffects.Blast(holder.Transform);
+        x.explosiveParticle = (weapon == WeaponKind.Molotov ? BurstRecipes.Fire : BurstRecipes.Blast).Attach(holder.Transform, Vector3.Zero);
     }
 
     /// <summary>A blade that flies along its forward axis on the thrown-weapon layer, spinning as it goes.</summary>

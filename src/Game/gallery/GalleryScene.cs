@@ -1,19 +1,25 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Sidestrike.Game.Combat;
+using Sidestrike.Game.Flow;
 using Sidestrike.Game.Visuals;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Gallery;
 
 /// <summary>
-/// One screen with the whole visual language for review: the street, the hero among every enemy type and
-/// the bosses, hit sparks and fire, a fist trail, a throw arc, a danger zone and (from the UI) health bars.
-/// Landscape windows get one row; portrait windows two rows under a high camera.
+/// One screen with the whole visual language for review, every piece built by the game's own builders so it
+/// shows exactly what the fight draws: the street, the hero with its head-up bar among every enemy kind and the
+/// bosses, the bursts, a blow's trail, a danger zone and a throw arc, and the widgets. Landscape windows get one
+/// row; portrait windows two rows under a high camera.
 /// </summary>
 public static class GalleryScene
 {
     public const int BuildIndex = 90;
     public const string Name = "Gallery";
+
+    /// <summary>Where the hero stands in the front row, between the enemy kinds.</summary>
+    private const int HeroSlot = 6;
 
     public static void Register(Runtime runtime) => runtime.Scenes.Register(BuildIndex, Name, Build);
 
@@ -30,36 +36,55 @@ public static class GalleryScene
         framing.LandscapeTarget = new Vector3(0f, 1.7f, 0f);
         framing.LandscapeFieldOfView = 30f;
 
-        StreetBackdrop.Build(null, 30f);
+        var effects = EffectsTuning.Load();
+        EndlessStreetBuilder.Build(effects);
 
         var layout = new SceneObject("Lineup").AddComponent<AspectLayout>();
-        var cast = new List<CharacterLook>(CharacterLooks.Enemies);
-        cast.Insert(6, CharacterLooks.Hero);
-        cast.Add(CharacterLooks.Kingpin);
-        var rigs = new List<CharacterRig>();
+        var hero = Hero(effects);
+        var file = EnemiesLoader.Load(Runtime.Current.Resources);
+        var kit = new EnemyKit();
+        // The front row: every enemy kind facing the hero in the middle, as they come at it, and the first boss at the end.
+        var cast = new List<SceneObject>();
+        foreach (var t in file.types) cast.Add(Enemy(t, kit, boss: false, fromLeft: cast.Count < HeroSlot));
+        cast.Insert(HeroSlot, hero);
+        cast.Add(Enemy(file.bosses[0], kit, boss: true, fromLeft: false));
         for (int i = 0; i < cast.Count; i++)
         {
-            var look = cast[i];
-            var root = new SceneObject(look.Name);
-            var rig = CharacterBuilder.Build(root, look);
-            rigs.Add(rig);
             var landscape = new Vector3(LandscapeX(i, cast.Count), 0f, 0f);
-            var portrait = PortraitSpot(i, cast.Count);
-            root.Transform.Position = landscape;
-            layout.Add(root.Transform, landscape, portrait);
-            // Everyone turns a little toward the hero in the middle; the head looks at the camera.
-            float turn = i < 6 ? 16f : i > 6 ? -16f : 0f;
-            root.Transform.Rotation = Rotations.Euler(0f, turn, 0f);
-            var head = rig.Bone(RigBones.Head);
-            head.LocalRotation = Rotations.Euler(0f, -turn * 0.8f, 0f);
+            cast[i].Transform.Position = landscape;
+            layout.Add(cast[i].Transform, landscape, PortraitSpot(i, cast.Count));
         }
-        BackRowBosses(layout);
+        BackRowBosses(file, kit, layout);
 
-        var hero = rigs[6];
-        Effects(hero, rigs, layout);
-        DangerZone(hero.Transform, layout);
-
+        var cues = new SceneObject("Cues").AddComponent<GalleryCues>();
+        Effects(cues, hero, cast, layout);
         GalleryWidgets.Build();
+    }
+
+    /// <summary>The hero as the fight builds it, its head-up bar shown three quarters full.</summary>
+    private static SceneObject Hero(EffectsTuning effects)
+    {
+        var hero = HeroBuilder.Build(HeroTuning.Load());
+        var health = HeroHealthBuilder.Attach(hero, HealthTuning.Load());
+        HeroTrailsBuilder.Attach(hero.GetComponent<CharacterRig>()!, effects);
+        health.currentHeath = 0.75f * health.maxHealth;
+        health.UpdateHeathUi();
+        health.AppearHeroHudVisual();
+        return hero;
+    }
+
+    /// <summary>
+    /// An enemy as the spawner places it, posing: it neither walks in nor runs on the spot, and its bar is hidden,
+    /// since a bar over every head would hide the faces.
+    /// </summary>
+    private static SceneObject Enemy(EnemyTuning t, EnemyKit kit, bool boss, bool fromLeft)
+    {
+        var enemy = EnemyBuilder.Template(t, kit, boss).Instantiate(Vector3.Zero, Rotations.Euler(0f, fromLeft ? 90f : -90f, 0f));
+        EnemySpawner.Orient(enemy, fromLeft);
+        enemy.GetComponent<EnemyMover>()!.Enabled = false;
+        enemy.GetComponent<EnemyAnimControl>()!.Enabled = false;
+        enemy.GetComponent<EnemyHealth>()!.enemyHelathSlider!.SceneObject.SetActive(false);
+        return enemy;
     }
 
     private static float LandscapeX(int i, int count)
@@ -72,133 +97,85 @@ public static class GalleryScene
 
     private static Vector3 PortraitSpot(int i, int count)
     {
-        // Two staggered rows: the back row on the far lane, the front row nearer, the hero front and centre.
+        // Two staggered rows: the back row on the far lane, the front row nearer, the hero front and centre with
+        // the enemy it strikes on its right.
         int[] back = [0, 1, 2, 3, 4, count - 1];
-        int[] front = [5, 7, 8, 6, 9, 10, 11];
+        int[] front = [5, 8, 9, 6, 7, 10, 11];
         int slot = System.Array.IndexOf(back, i);
         if (slot >= 0) return new Vector3(-3.25f + slot * 1.3f, 0f, -1.25f);
         return new Vector3(-3.9f + System.Array.IndexOf(front, i) * 1.3f, 0f, 1.35f);
     }
 
-    private static void BackRowBosses(AspectLayout layout)
+    private static void BackRowBosses(EnemiesFile file, EnemyKit kit, AspectLayout layout)
     {
         // The other two bosses wait on the far pavement, wide of the lineup.
-        var looks = new[] { CharacterLooks.Slugger, CharacterLooks.Warlord };
         var landscape = new[] { new Vector3(-8.9f, 0f, -3.6f), new Vector3(8.9f, 0f, -3.6f) };
         // A portrait view is too narrow for them; they step out of it.
         var portrait = new[] { new Vector3(-14f, 0f, -3.7f), new Vector3(14f, 0f, -3.7f) };
         for (int i = 0; i < 2; i++)
         {
-            var root = new SceneObject(looks[i].Name);
-            CharacterBuilder.Build(root, looks[i]);
-            root.Transform.Position = landscape[i];
-            root.Transform.Rotation = Rotations.Euler(0f, i == 0 ? 20f : -20f, 0f);
-            layout.Add(root.Transform, landscape[i], portrait[i]);
+            var boss = Enemy(file.bosses[i + 1], kit, boss: true, fromLeft: i == 0);
+            boss.Transform.Position = landscape[i];
+            layout.Add(boss.Transform, landscape[i], portrait[i]);
         }
     }
 
-    private static void Effects(CharacterRig hero, List<CharacterRig> rigs, AspectLayout layout)
+    /// <summary>
+    /// The game's effects where the fight plays them, timed on the cues' beat so that each is in full flight a second
+    /// in, when a screenshot is taken: the hero's blow and the sparks off the enemy beside it at its impact, the
+    /// hero's own hit, the hammer's dust, a grenade's landing zone marked in front of the hero, and the molotov's
+    /// fire and the grenade's blast where short throws land. Of the enemies' bars only the struck one's shows.
+    /// </summary>
+    private static void Effects(GalleryCues cues, SceneObject hero, List<SceneObject> cast, AspectLayout layout)
     {
-        // Hit sparks flying off the hero's right fist, as when a blow lands.
-        var sparks = new SceneObject("Hit sparks", hero.Bone("Hand.R"));
-        sparks.Transform.LocalPosition = new Vector3(0f, -0.12f, 0f);
-        var hit = sparks.AddComponent<ParticleSystem>();
-        hit.Duration = 0.7f;
-        hit.EmissionRate = 0f;
-        hit.Bursts.Add(new ParticleBurst(0f, 18));
-        hit.Shape = EmitterShape.Sphere;
-        hit.Radius = 0.05f;
-        hit.StartSpeed = new FloatRange(1.5f, 3.2f);
-        hit.StartLifetime = new FloatRange(0.25f, 0.45f);
-        hit.StartSize = new FloatRange(0.09f, 0.18f);
-        hit.StartColor = Color.FromHex("#FFD34A");
-        hit.ColorOverLife = new Gradient((0f, Color.White), (0.5f, Color.FromHex("#FF9A3C")), (1f, Color.FromHex("#FF4B2A").WithAlpha(0f)));
-        hit.SizeOverLife = new FloatRange(1f, 0.3f);
-        hit.Drag = 3f;
-        hit.SimulationSpace = SimulationSpace.World;
-        hit.Additive = true;
-
-        // Fire licking off the molotov's rag.
-        var molotov = rigs.Find(static r => r.Look.Weapon == WeaponKind.Molotov);
-        if (molotov != null)
+        const float blow = 0.8f;
+        cues.Hero = hero.GetComponent<HeroAnimControl>();
+        cues.BlowAt = blow;
+        // The hero faces right, at the enemy beside it.
+        var struck = cast[HeroSlot + 1].GetComponent<EnemyHealth>()!;
+        struck.enemyHelathSlider!.SceneObject.SetActive(true);
+        cues.Struck = struck;
+        cues.Add(struck.enemyHitPaticle!, blow + HeroClipTimings.PunchOne.Impact);
+        cues.Add(hero.GetComponent<HeroHealth>()!.heroDamageParticle!, 0.9f);
+        for (int i = 0; i < cast.Count; i++)
         {
-            var fire = new SceneObject("Fire", molotov.Bone("Weapon.R"));
-            fire.Transform.LocalPosition = new Vector3(0f, 0.56f, 0f);
-            var flame = fire.AddComponent<ParticleSystem>();
-            flame.EmissionRate = 26f;
-            flame.ConeAngle = 12f;
-            flame.Radius = 0.04f;
-            flame.StartSpeed = new FloatRange(0.4f, 0.8f);
-            flame.StartLifetime = new FloatRange(0.35f, 0.6f);
-            flame.StartSize = new FloatRange(0.08f, 0.14f);
-            flame.StartColor = Color.FromHex("#FFC23A");
-            flame.ColorOverLife = new Gradient((0f, Color.White), (0.6f, Color.FromHex("#FF6A1F")), (1f, Color.FromHex("#FF6A1F").WithAlpha(0f)));
-            flame.SizeOverLife = new FloatRange(1f, 0.2f);
-            flame.SimulationSpace = SimulationSpace.World;
-            flame.Additive = true;
-        }
-
-        // Dust kicked up at the boss's feet.
-        var boss = rigs[rigs.Count - 1];
-        var dustAt = new SceneObject("Dust", boss.Transform);
-        dustAt.Transform.LocalPosition = new Vector3(0f, 0.05f, 0.2f);
-        var dust = dustAt.AddComponent<ParticleSystem>();
-        dust.EmissionRate = 7f;
-        dust.ConeAngle = 70f;
-        dust.Radius = 0.5f;
-        dust.StartSpeed = new FloatRange(0.2f, 0.5f);
-        dust.StartLifetime = new FloatRange(0.8f, 1.4f);
-        dust.StartSize = new FloatRange(0.25f, 0.45f);
-        dust.StartColor = Color.FromHex("#E8DCC8").WithAlpha(0.55f);
-        dust.ColorOverLife = new Gradient((0f, Color.White.WithAlpha(0f)), (0.2f, Color.White), (1f, Color.White.WithAlpha(0f)));
-        dust.SizeOverLife = new FloatRange(0.6f, 1.6f);
-        dust.SimulationSpace = SimulationSpace.World;
-
-        // A fist trail sweeping round in front of the hero.
-        var trailHome = new SceneObject("Trail home");
-        layout.Add(trailHome.Transform, hero.Transform.Position + new Vector3(0.55f, 1.45f, 0.6f), new Vector3(0f, 1.45f, 1.95f));
-        var fist = new SceneObject("Trail fist", trailHome.Transform);
-        var orbit = fist.AddComponent<OrbitMotion>();
-        orbit.Radius = 0.45f;
-        orbit.Speed = 0.9f;
-        var trail = fist.AddComponent<TrailRenderer>();
-        trail.Time = 0.45f;
-        trail.WidthStart = 0.16f;
-        trail.WidthEnd = 0f;
-        trail.ColorStart = Color.White.WithAlpha(0.9f);
-        trail.ColorEnd = Color.FromHex("#7FD0FF").WithAlpha(0f);
-
-        // A throw arc from the grenade thrower's hand toward the hero, thinning as it goes.
-        var grenade = rigs.Find(static r => r.Look.Weapon == WeaponKind.Grenade);
-        if (grenade != null)
-        {
-            var arc = new SceneObject("Throw arc").AddComponent<LineRenderer>();
-            arc.WidthStart = 0.07f;
-            arc.WidthEnd = 0.025f;
-            arc.ColorStart = Color.White.WithAlpha(0.95f);
-            arc.ColorEnd = Color.FromHex("#FFD54A").WithAlpha(0.8f);
-            var follow = arc.SceneObject.AddComponent<ArcLine>();
-            follow.From = grenade.Bone("Weapon.R");
-            follow.To = hero.Bone(RigBones.Head);
-            follow.Height = 1.1f;
+            var attack = cast[i].GetComponent<EnemyAttackSystem>();
+            if (attack == null) continue;
+            // A portrait view has no room in front of the back row; the throws land before the front row's ends.
+            if (attack.enemyType == EnemyType.Hammer) cues.Add(attack.hammerHitParticle!, 0.8f);
+            else if (attack.enemyType == EnemyType.Molotov) Landing(cues, cast[i], new Vector3(2.6f, 0f, 2.5f), layout, 0.6f);
+            else if (attack.enemyType == EnemyType.Grenade)
+            {
+                Landing(cues, cast[i], new Vector3(-2.6f, 0f, 2.5f), layout, 0.85f);
+                Aim(cues, cast[i], hero, layout);
+            }
         }
     }
 
-    private static void DangerZone(Transform hero, AspectLayout layout)
+    /// <summary>The thrower's explosive going off on the street in front of it, at <paramref name="at"/> into each beat.</summary>
+    private static void Landing(GalleryCues cues, SceneObject thrower, Vector3 portrait, AspectLayout layout, float at)
     {
-        var zone = new SceneObject("Danger zone");
-        zone.Transform.LocalScale = new Vector3(1.3f, 1f, 1.9f);
-        var zr = zone.AddComponent<ShapeRenderer>();
-        zr.Shape = Shape.Plane;
-        zr.SharedMaterial = new Material("Danger zone") { Unlit = true, Transparent = true, MainTexture = DecalTextures.DangerZone() };
-        layout.Add(zone.Transform, hero.Position + new Vector3(0f, 0.025f, 1.15f), new Vector3(0f, 0.025f, 2.45f));
+        var burst = thrower.GetComponentInChildren<ExplosiveThrowable>()!.explosiveParticle!;
+        layout.Add(burst.Transform, thrower.Transform.Position + new Vector3(0.54f, 0f, 1.2f), portrait);
+        cues.Add(burst, at);
+    }
 
-        var sign = new SceneObject("Warning sign");
-        sign.Transform.LocalScale = new Vector3(0.62f, 1f, 0.62f);
-        sign.Transform.LocalEulerAngles = new Vector3(80f, 0f, 0f);
-        var sr = sign.AddComponent<ShapeRenderer>();
-        sr.Shape = Shape.Plane;
-        sr.SharedMaterial = new Material("Warning sign") { Unlit = true, Transparent = true, MainTexture = DecalTextures.WarningSign() };
-        layout.Add(sign.Transform, hero.Position + new Vector3(0f, 0.33f, 2.25f), new Vector3(0f, 0.33f, 3.55f));
+    /// <summary>The grenade's landing zone marked in front of the hero, and the throw's arc from the grenadier's hand to the hero.</summary>
+    private static void Aim(GalleryCues cues, SceneObject grenadier, SceneObject hero, AspectLayout layout)
+    {
+        var zone = grenadier.GetComponentInChildren<ExplosiveThrowable>()!.redZone!;
+        layout.Add(zone.Transform, hero.Transform.Position + new Vector3(0f, 0f, 1.15f), new Vector3(0f, 0f, 2.45f));
+        cues.DangerZone = zone;
+
+        // The game draws no arc; the line shows the throw's path, thinning toward the hero.
+        var arc = new SceneObject("Throw arc").AddComponent<LineRenderer>();
+        arc.WidthStart = 0.07f;
+        arc.WidthEnd = 0.025f;
+        arc.ColorStart = Color.White.WithAlpha(0.95f);
+        arc.ColorEnd = Color.FromHex("#FFD54A").WithAlpha(0.8f);
+        var follow = arc.SceneObject.AddComponent<ArcLine>();
+        follow.From = grenadier.GetComponentInChildren<CharacterRig>()!.Bone(RigBones.WeaponR);
+        follow.To = hero.GetComponent<CharacterRig>()!.Bone(RigBones.Head);
+        follow.Height = 1.1f;
     }
 }

@@ -22,7 +22,6 @@ public static class GalleryWidgets
         AsButton(HudWidgets.LeftTapButton(root));
         AsButton(HudWidgets.RightTapButton(root));
         HudWidgets.SuperButton(root, 0.68f);
-        HeroHealthBar(root);
     }
 
     private static void AsButton(SceneObject pad)
@@ -30,20 +29,6 @@ public static class GalleryWidgets
         var b = pad.AddComponent<Button>();
         b.Style = ButtonStyle.Flat;
         b.TargetGraphic = pad.GetComponent<Image>();
-    }
-
-    /// <summary>A health bar over the gallery's hero, if the scene has one.</summary>
-    private static void HeroHealthBar(Transform root)
-    {
-        var objects = Runtime.Current.Objects;
-        for (int i = 0; i < objects.Count; i++)
-            if (objects[i].Name == "Hero" && !objects[i].IsDestroyed)
-            {
-                var bar = HudWidgets.HealthBar(root, objects[i].Transform, new Vector3(0f, 2.35f, 0f), new Vector2(250f, 40f),
-                    UiPalette.HealthTop, UiPalette.HealthBottom, heart: true);
-                bar.SetValueWithoutNotify(75f);
-                return;
-            }
     }
 
     /// <summary>A strip under the level bar in landscape, a panel in the sky in portrait: never over the fighters.</summary>

@@ -17,7 +17,7 @@ public static partial class GameScene
     {
         var resources = Runtime.Current.Resources;
         var file = EnemiesLoader.Load(resources);
-        var kit = new EnemyKit(file.stage);
+        var kit = new EnemyKit();
         var templates = new Dictionary<string, Template>();
         var bosses = new HashSet<string>();
         foreach (var t in file.types) templates[t.name] = EnemyBuilder.Template(t, kit, boss: false);

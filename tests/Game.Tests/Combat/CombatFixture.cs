@@ -13,9 +13,6 @@ namespace Sidestrike.Game.Tests.Combat;
 /// </summary>
 public sealed class CombatFixture : IDisposable
 {
-    public const int EnemyLayer = 10;
-    public const int WeaponLayer = 11;
-
     /// <summary>Fixed numbers for the tests, so they never follow a designer's change of content/hero.json.</summary>
     public static readonly HeroTuning Tuning = new()
     {
@@ -25,7 +22,6 @@ public sealed class CombatFixture : IDisposable
         HitPower = 10f,
         SnapSpeed = 8f,
         MoveStopRange = 1.5f,
-        Layers = new HeroLayers { Enemy = [EnemyLayer], ThrowableWeapon = [WeaponLayer] },
     };
 
     public CombatFixture(HeroTuning? tuning = null, int screenWidth = 1280, int screenHeight = 720)
@@ -66,7 +62,7 @@ public sealed class CombatFixture : IDisposable
     /// <summary>An enemy standing at <paramref name="x"/>, its body a box 0.6 wide and 2 high.</summary>
     public EnemyHealth AddEnemy(float x, float maxHealth = 100f, string name = "Enemy")
     {
-        var enemy = new SceneObject(Host.Runtime, name) { Layer = EnemyLayer };
+        var enemy = new SceneObject(Host.Runtime, name) { Layer = GameLayers.Enemy };
         enemy.Transform.Position = new Vector3(x, 0f, 0f);
         var body = enemy.AddComponent<BoxCollider>();
         body.Center = new Vector3(0f, 1f, 0f);
@@ -80,7 +76,7 @@ public sealed class CombatFixture : IDisposable
     /// <summary>A thrown blade in flight at <paramref name="x"/>, at the height the hero's weapon probe looks.</summary>
     public SceneObject AddThrownWeapon(float x, string name = "Blade")
     {
-        var blade = new SceneObject(Host.Runtime, name) { Layer = WeaponLayer };
+        var blade = new SceneObject(Host.Runtime, name) { Layer = GameLayers.ThrowableWeapon };
         blade.Transform.Position = new Vector3(x, 1.5f, 0f);
         var box = blade.AddComponent<BoxCollider>();
         box.Size = new Vector3(0.3f, 0.3f, 0.3f);

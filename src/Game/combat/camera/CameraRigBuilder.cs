@@ -24,7 +24,7 @@ public static class CameraRigBuilder
         var eye = new SceneObject("Main Camera", swing.Transform);
         var camera = eye.AddComponent<Camera>();
         camera.IsMain = true;
-        camera.CullingMask = LayerMask.Without(LayerMask.AllLayers, PreviewStage.Layer);
+        camera.CullingMask = GameLayers.MainCameraMask;
         camera.Near = tuning.Near;
         camera.Far = tuning.Far;
         camera.BackgroundColor = RenderSettings.Current.FogColor;

@@ -12,9 +12,6 @@ namespace Sidestrike.Game.Combat;
 /// </summary>
 public static class PreviewStage
 {
-    /// <summary>Left out of the main camera's mask; nothing else uses it.</summary>
-    public const int Layer = 20;
-
     public static readonly Vector3 Origin = new(0f, -50f, 0f);
 
     /// <summary>Builds the stage, both parts switched off until a preview plays; the texture is <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
@@ -38,7 +35,7 @@ public static class PreviewStage
         {
             FieldOfView = 40f,
             Far = 30f,
-            CullingMask = LayerMask.Of(Layer),
+            CullingMask = GameLayers.PreviewMask,
             TargetTexture = new RenderTexture("Preview", width, height),
             BackgroundColor = UiPalette.Ink,
         });
@@ -51,7 +48,7 @@ public static class PreviewStage
 
     private static void SetLayer(Transform t)
     {
-        t.SceneObject.Layer = Layer;
+        t.SceneObject.Layer = GameLayers.Preview;
         for (int i = 0; i < t.ChildCount; i++) SetLayer(t.GetChild(i));
     }
 }

@@ -5,7 +5,7 @@ using Sidestrike.Platform;
 namespace Sidestrike.Game.Combat;
 
 /// <summary>
-/// The fight's backdrop: copies of the gallery's street side by side under one holder, which the
+/// The fight's backdrop: copies of the street side by side under one holder, which the
 /// <see cref="EnvironmentManager"/> moves a tile at a time after the hero.
 /// </summary>
 public static class EndlessStreetBuilder

@@ -28,11 +28,6 @@ public static class EnemiesLoader
         var stage = file.stage ?? throw new ContentError(FileName, "stage", "an object", "null");
         Positive(stage.spawnDistance, "stage.spawnDistance", "a distance above 0 world units");
         NotNegative(stage.bossSpawnInterval, "stage.bossSpawnInterval", "a wait of 0 or more seconds");
-        Layer(stage.enemyLayer, "stage.enemyLayer");
-        Layer(stage.throwableWeaponLayer, "stage.throwableWeaponLayer");
-        if (stage.enemyLayer == HeroBuilder.HeroLayer || stage.throwableWeaponLayer == HeroBuilder.HeroLayer || stage.enemyLayer == stage.throwableWeaponLayer)
-            throw new ContentError(FileName, "stage", "three different layers for the hero (" + Num(HeroBuilder.HeroLayer) + "), enemies and blades",
-                "enemyLayer " + Num(stage.enemyLayer) + ", throwableWeaponLayer " + Num(stage.throwableWeaponLayer));
         if (file.types.Count == 0) throw new ContentError(FileName, "types", "at least one enemy kind", "an empty list");
 
         var names = new HashSet<string>(StringComparer.Ordinal);
@@ -97,11 +92,6 @@ public static class EnemiesLoader
     private static void NotNegative(float v, string place, string expected)
     {
         if (!float.IsFinite(v) || v < 0f) throw new ContentError(FileName, place, expected, Num(v));
-    }
-
-    private static void Layer(int v, string place)
-    {
-        if (v is < 0 or > 31) throw new ContentError(FileName, place, "a layer number from 0 to 31", Num(v));
     }
 
     private static string Num(float v) => v.ToString(CultureInfo.InvariantCulture);

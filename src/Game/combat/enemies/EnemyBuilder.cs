@@ -24,7 +24,7 @@ public static class EnemyBuilder
         var type = EnemiesLoader.TypeOf(t);
         var look = EnemiesLoader.LookOf(t);
         var controller = kit.Controller(type);
-        var blade = type is EnemyType.Suriken or EnemyType.Knife ? BladeTemplate(t, look.Weapon, kit.Stage) : null;
+        var blade = type is EnemyType.Suriken or EnemyType.Knife ? BladeTemplate(t, look.Weapon) : null;
         return new Template(t.name, root => Build(root, t, type, look, controller, blade, kit, boss));
     }
 
@@ -32,7 +32,7 @@ public static class EnemyBuilder
         Template? blade, EnemyKit kit, bool boss)
     {
         var rt = root.Transform;
-        root.Layer = kit.Stage.enemyLayer;
+        root.Layer = GameLayers.Enemy;
         float s = look.Scale;
         var body = root.AddComponent<BoxCollider>();
         body.Center = new Vector3(0f, 1f * s, 0f);
@@ -61,15 +61,14 @@ public static class EnemyBuilder
         health.maxHealth = t.maxHealth;
         health.IsBoss = boss;
         health.enemyInside = inside;
-        health.enemyHitPaticle = EnemyEffects.HitSparks(rt, new Vector3(0f, 1.3f * s, 0.3f));
+        health.enemyHitPaticle = BurstRecipes.HitSparks.Attach(rt, new Vector3(0f, 1.3f * s, 0.3f));
         health.enemyHelathSlider = HealthBar(rt, rig.Bone(RigBones.Head), 0.55f * s);
 
         var mover = root.AddComponent<EnemyMover>();
         mover.moveSpeed = t.moveSpeed;
         mover.enemyMoveStopRange = t.enemyMoveStopRange;
-        // Stopped by the hero and by any enemy in front: that is how they queue.
-        mover.heroLayer = LayerMask.Of(HeroBuilder.HeroLayer, kit.Stage.enemyLayer);
-        mover.enemyLayer = LayerMask.Of(kit.Stage.enemyLayer);
+        mover.heroLayer = GameLayers.EnemyStopMask;
+        mover.enemyLayer = GameLayers.EnemyMask;
 
         root.AddComponent<EnemyAnimControl>();
         var shader = root.AddComponent<EnemyShaderAttrControl>();
@@ -93,7 +92,7 @@ public static class EnemyBuilder
             Decal(zone.Transform, new Vector3(0f, DecalLift, 0.5f), new Vector3(1.6f, 1f, 1f), kit);
             Sign(zone.Transform, 0.95f, kit);
             attack.hammerRedZone = zone;
-            if (type == EnemyType.Hammer) attack.hammerHitParticle = EnemyEffects.Dust(rt, new Vector3(0f, 0.1f, t.enemyAttackRange));
+            if (type == EnemyType.Hammer) attack.hammerHitParticle = BurstRecipes.Dust.Attach(rt, new Vector3(0f, 0.1f, t.enemyAttackRange));
         }
         if (attack.UsesExplosive) Explosive(rt, t, look.Weapon, kit);
         if (blade != null)
@@ -130,14 +129,14 @@ public static class EnemyBuilder
         x.addedMaxHeight = t.addedMaxHeight;
         x.explosionRange = t.explosionRange;
         x.redZone = zone;
-        x.explosiveParticle = weapon == WeaponKind.Molotov ? EnemyEffects.Fire(holder.Transform) : EnemyEffects.Blast(holder.Transform);
+        x.explosiveParticle = (weapon == WeaponKind.Molotov ? BurstRecipes.Fire : BurstRecipes.Blast).Attach(holder.Transform, Vector3.Zero);
     }
 
     /// <summary>A blade that flies along its forward axis on the thrown-weapon layer, spinning as it goes.</summary>
-    private static Template BladeTemplate(EnemyTuning t, WeaponKind weapon, EnemyStageTuning stage) =>
+    private static Template BladeTemplate(EnemyTuning t, WeaponKind weapon) =>
         new(t.name + " blade", root =>
         {
-            root.Layer = stage.throwableWeaponLayer;
+            root.Layer = GameLayers.ThrowableWeapon;
             var trigger = root.AddComponent<BoxCollider>();
             trigger.Size = new Vector3(0.45f, 0.35f, 0.45f);
             trigger.IsTrigger = true;

@@ -10,15 +10,13 @@ public sealed class EnemyKit
 {
     private readonly Dictionary<EnemyType, AnimatorController> controllers = new();
 
-    public EnemyKit(EnemyStageTuning stage)
+    public EnemyKit()
     {
-        Stage = stage;
         ZoneMaterial = new Material("Danger zone") { Unlit = true, Transparent = true, MainTexture = DecalTextures.DangerZone() };
         SignMaterial = new Material("Warning sign") { Unlit = true, Transparent = true, MainTexture = DecalTextures.WarningSign() };
         CustomMaterial = new Material("Enemy", EnemyShaderAttrControl.CustomShader) { RimStrength = 0.55f };
     }
 
-    public EnemyStageTuning Stage { get; }
     public Material ZoneMaterial { get; }
     public Material SignMaterial { get; }
     public Material CustomMaterial { get; }

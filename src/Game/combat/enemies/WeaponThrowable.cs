@@ -53,7 +53,7 @@ public sealed class WeaponThrowable : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (collided || other.SceneObject.Layer != HeroBuilder.HeroLayer) return;
+        if (collided || other.SceneObject.Layer != GameLayers.Hero) return;
         // After the last kill the bar is full and a blade still in the air is harmless.
         var bar = UiManage.instance?.sliderLevelCompletion;
         if (bar == null || bar.Value < 1f) other.SceneObject.GetComponent<HeroHealth>()?.DamageHeathBy(damage);

@@ -28,7 +28,7 @@ public static class HeroHealthBuilder
         health.maxHealth = tuning.MaxHealth;
         health.currentHeath = tuning.MaxHealth;
         health.heroShieldSystem = shield;
-        health.heroDamageParticle = HitBurst(hero.Transform);
+        health.heroDamageParticle = BurstRecipes.HeroHit.Attach(hero.Transform, ChestHeight);
         HeroHudBuilder.Build(health, tuning.HudHeight);
         return health;
     }
@@ -48,29 +48,5 @@ public static class HeroHealthBuilder
         blink.period = BubbleShimmerPeriod;
         bubble.SetActive(false);
         return bubble;
-    }
-
-    private static ParticleSystem HitBurst(Transform hero)
-    {
-        var at = new SceneObject("Hit burst", hero);
-        at.Transform.LocalPosition = ChestHeight;
-        var p = at.AddComponent<ParticleSystem>();
-        p.PlayOnAwake = false;
-        p.Loop = false;
-        p.Duration = 0.5f;
-        p.EmissionRate = 0f;
-        p.Bursts.Add(new ParticleBurst(0f, 14));
-        p.Shape = EmitterShape.Sphere;
-        p.Radius = 0.15f;
-        p.StartSpeed = new FloatRange(1.2f, 2.6f);
-        p.StartLifetime = new FloatRange(0.2f, 0.4f);
-        p.StartSize = new FloatRange(0.08f, 0.16f);
-        p.StartColor = Color.FromHex("#FF4B55");
-        p.ColorOverLife = new Gradient((0f, Color.White), (0.4f, Color.FromHex("#FF4B55")), (1f, Color.FromHex("#FF4B55").WithAlpha(0f)));
-        p.SizeOverLife = new FloatRange(1f, 0.3f);
-        p.Drag = 3f;
-        p.SimulationSpace = SimulationSpace.World;
-        p.Additive = true;
-        return p;
     }
 }

@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-using System.Globalization;
 using System.Text.Json.Serialization;
 using Sidestrike.Game.Content;
 using Sidestrike.Platform;
@@ -34,8 +32,6 @@ public sealed record HeroTuning
     /// <summary>Distance at which an enemy or a thrown weapon ahead stops a step.</summary>
     public float MoveStopRange { get; init; } = 1.5f;
 
-    public HeroLayers Layers { get; init; } = new();
-
     /// <summary>Reads content/hero.json; anything wrong is logged and replaced by its default.</summary>
     public static HeroTuning Load() => Validated(Resources.LoadConfig<HeroTuning>(ResourceName));
 
@@ -56,11 +52,6 @@ public sealed record HeroTuning
             HitPower = Positive("hitPower", loaded.HitPower, defaults.HitPower, allowZero: true, what: "a damage of 0 or more"),
             SnapSpeed = Positive("snapSpeed", loaded.SnapSpeed, defaults.SnapSpeed, allowZero: false, what: "a speed above 0 blend units per second"),
             MoveStopRange = Positive("moveStopRange", loaded.MoveStopRange, defaults.MoveStopRange, allowZero: true),
-            Layers = new HeroLayers
-            {
-                Enemy = LayerList("layers.enemy", loaded.Layers?.Enemy, defaults.Layers.Enemy, allowEmpty: false),
-                ThrowableWeapon = LayerList("layers.throwableWeapon", loaded.Layers?.ThrowableWeapon, defaults.Layers.ThrowableWeapon, allowEmpty: true),
-            },
         };
     }
 
@@ -70,8 +61,6 @@ public sealed record HeroTuning
         mover.moveStepAttack = MoveStepAttack;
         mover.moveStepDodge = MoveStepDodge;
         mover.moveStopRange = MoveStopRange;
-        mover.enemyLayer = HeroLayers.MaskOf(Layers.Enemy);
-        mover.throwableWeaponLayer = HeroLayers.MaskOf(Layers.ThrowableWeapon);
         attack.heroAttackRange = HeroAttackRange;
         attack.hitPower = HitPower;
         anim.snapSpeed = SnapSpeed;
@@ -80,31 +69,4 @@ public sealed record HeroTuning
     private static float Positive(string place, float value, float fallback, bool allowZero, string? what = null) =>
         TuningCheck.AtLeast(FileName, place, value, fallback, 0f, allowZero,
             what ?? (allowZero ? "a length of 0 or more world units" : "a length above 0 world units"));
-
-    private static List<int> LayerList(string place, List<int>? layers, List<int> fallback, bool allowEmpty)
-    {
-        if (layers == null || (!allowEmpty && layers.Count == 0))
-        {
-            TuningCheck.Refused(FileName, place, allowEmpty ? "a list of layer numbers" : "at least one layer number", layers == null ? "null" : "an empty list", "[" + Join(fallback) + "]");
-            return fallback;
-        }
-        for (int i = 0; i < layers.Count; i++)
-        {
-            if (layers[i] is < 0 or > 31)
-            {
-                TuningCheck.Refused(FileName, place + "[" + Num(i) + "]", "a layer number from 0 to 31", Num(layers[i]), "[" + Join(fallback) + "]");
-                return fallback;
-            }
-        }
-        return layers;
-    }
-
-    private static string Join(List<int> layers)
-    {
-        var parts = new string[layers.Count];
-        for (int i = 0; i < layers.Count; i++) parts[i] = Num(layers[i]);
-        return string.Join(", ", parts);
-    }
-
-    private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 }

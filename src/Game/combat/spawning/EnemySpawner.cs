@@ -211,7 +211,7 @@ public sealed class EnemySpawner : Component
         point != null ? template.Instantiate(point.Position, point.Rotation) : template.Instantiate(Vector3.Zero, Quaternion.Identity);
 
     /// <summary>Left-side enemies turn their model round and face right (+1); right-side ones face left (−1).</summary>
-    private static void Orient(SceneObject enemy, bool flip)
+    public static void Orient(SceneObject enemy, bool flip)
     {
         if (flip) enemy.GetComponent<EnemyHealth>()?.FlipEnemyInside();
         enemy.GetComponent<EnemyAnimControl>()?.SetFacinfModeMulTo(flip ? 1f : -1f);

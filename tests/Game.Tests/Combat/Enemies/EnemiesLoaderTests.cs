@@ -27,8 +27,6 @@ public sealed class EnemiesLoaderTests
         yield return Case("types[0].enemyDamage", f => f.types[0].enemyDamage = -1f);
         yield return Case("types[1].explosionRange", f => f.types[1].explosionRange = 0f);
         yield return Case("bosses[0].enemyAttackRange", f => f.bosses[0].enemyAttackRange = 0.5f);
-        yield return Case("stage.enemyLayer", f => f.stage.enemyLayer = 40);
-        yield return Case("stage", f => f.stage.throwableWeaponLayer = 9);
         yield return Case("types", f => f.types.Clear());
     }
 

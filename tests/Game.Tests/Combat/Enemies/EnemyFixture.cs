@@ -85,7 +85,7 @@ public sealed class EnemyFixture : IDisposable
     }
 
     /// <summary>A full enemy of one kind, built as the game builds it.</summary>
-    public static Template Enemy(EnemyTuning t, bool boss = false) => EnemyBuilder.Template(t, new EnemyKit(new EnemyStageTuning()), boss);
+    public static Template Enemy(EnemyTuning t, bool boss = false) => EnemyBuilder.Template(t, new EnemyKit(), boss);
 
     public static EnemyTuning Tuning(string type, string look, float range = 1.7f, float stop = 1.05f) => new()
     {

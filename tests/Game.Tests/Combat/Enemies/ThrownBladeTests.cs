@@ -26,7 +26,7 @@ public sealed class ThrownBladeTests
         var blade = FirstBlade(f, kind);
         Assert.Equal(10f, blade.damage);
         Assert.True(blade.trigger!.IsTrigger);
-        Assert.Equal(11, blade.SceneObject.Layer);
+        Assert.Equal(GameLayers.ThrowableWeapon, blade.SceneObject.Layer);
         Assert.True(f.Host.TickUntil(() => blade.SceneObject.IsDestroyed, 60 * 3));
         Assert.Equal(90f, f.Health!.currentHeath);
     }

@@ -26,13 +26,7 @@ public class HeroTuningTests
         return errors.ToArray();
     }
 
-    private static void AssertDefaults(HeroTuning tuning)
-    {
-        var defaults = new HeroTuning();
-        Assert.Equal(defaults with { Layers = tuning.Layers }, tuning);
-        Assert.Equal(defaults.Layers.Enemy, tuning.Layers.Enemy);
-        Assert.Equal(defaults.Layers.ThrowableWeapon, tuning.Layers.ThrowableWeapon);
-    }
+    private static void AssertDefaults(HeroTuning tuning) => Assert.Equal(new HeroTuning(), tuning);
 
     [Fact]
     public void The_shipped_hero_file_loads_without_complaint_and_tunes_the_hero()
@@ -48,8 +42,6 @@ public class HeroTuningTests
         Assert.Equal(tuning.HeroAttackRange, f.Attack.heroAttackRange);
         Assert.Equal(tuning.HitPower, f.Attack.hitPower);
         Assert.Equal(tuning.SnapSpeed, f.Anim.snapSpeed);
-        Assert.Equal(HeroLayers.MaskOf(tuning.Layers.Enemy), f.Mover.enemyLayer);
-        Assert.NotEqual(0, f.Mover.enemyLayer);
     }
 
     [Theory]
@@ -57,8 +49,6 @@ public class HeroTuningTests
     [InlineData("{ \"heroAttackRange\": 0 }", "content/hero.json: heroAttackRange: expected a length above 0 world units, found 0; using the default 2.2.")]
     [InlineData("{ \"snapSpeed\": -8 }", "content/hero.json: snapSpeed: expected a speed above 0 blend units per second, found -8; using the default 8.")]
     [InlineData("{ \"hitPower\": -5 }", "content/hero.json: hitPower: expected a damage of 0 or more, found -5; using the default 10.")]
-    [InlineData("{ \"layers\": { \"enemy\": [10, 40] } }", "content/hero.json: layers.enemy[1]: expected a layer number from 0 to 31, found 40; using the default [10].")]
-    [InlineData("{ \"layers\": { \"enemy\": [] } }", "content/hero.json: layers.enemy: expected at least one layer number, found an empty list; using the default [10].")]
     public void A_bad_value_is_reported_with_file_place_and_expectation_and_takes_its_default(string json, string error)
     {
         var (tuning, errors) = LoadFrom(json);
@@ -70,16 +60,18 @@ public class HeroTuningTests
     [Fact]
     public void Good_values_next_to_a_bad_one_are_kept()
     {
-        var (tuning, errors) = LoadFrom("{ \"moveStepDodge\": 0.7, \"moveStopRange\": -2, \"layers\": { \"throwableWeapon\": [] } }");
+        var (tuning, errors) = LoadFrom("{ \"moveStepDodge\": 0.7, \"moveStopRange\": -2, \"hitPower\": 12 }");
 
         Assert.Single(errors);
         Assert.Equal(0.7f, tuning.MoveStepDodge);
         Assert.Equal(1.5f, tuning.MoveStopRange);
-        Assert.Empty(tuning.Layers.ThrowableWeapon);
+        Assert.Equal(12f, tuning.HitPower);
     }
 
     [Theory]
     [InlineData("{ \"moveStepAtack\": 2 }", "moveStepAtack")]
+    // Physics layers are the code's, not the designer's: a file still carrying them is refused.
+    [InlineData("{ \"layers\": { \"enemy\": [10] } }", "layers")]
     [InlineData("{ \"hitPower\": \"strong\" }", "$.hitPower")]
     [InlineData(null, "not found")]
     public void A_misspelt_unreadable_or_missing_file_leaves_the_hero_on_its_defaults(string? json, string named)

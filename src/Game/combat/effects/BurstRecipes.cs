@@ -1,0 +1,77 @@
+using Sidestrike.Platform;
+
+namespace Sidestrike.Game.Combat;
+
+/// <summary>The game's particle bursts, one recipe each: the hero's hit, the enemies' hit sparks, the hammer's dust, the grenade's blast and the molotov's fire.</summary>
+public static class BurstRecipes
+{
+    private static readonly Color HeroRed = Color.FromHex("#FF4B55");
+
+    /// <summary>Red sparks off the hero's chest when a hit gets through.</summary>
+    public static readonly BurstRecipe HeroHit = new()
+    {
+        Name = "Hit burst",
+        Count = 14,
+        Duration = 0.5f,
+        Lifetime = new FloatRange(0.2f, 0.4f),
+        Speed = new FloatRange(1.2f, 2.6f),
+        Size = new FloatRange(0.08f, 0.16f),
+        Colour = HeroRed,
+        ColourOverLife = new Gradient((0f, Color.White), (0.4f, HeroRed), (1f, HeroRed.WithAlpha(0f))),
+        Radius = 0.15f,
+        Drag = 3f,
+    };
+
+    // The enemies' bursts live from 60 % of their cycle to the whole of it.
+
+    /// <summary>Sparks off an enemy the hero's blow lands on.</summary>
+    public static readonly BurstRecipe HitSparks = new()
+    {
+        Name = "Hit sparks",
+        Count = 14,
+        Duration = 0.35f,
+        Lifetime = new FloatRange(0.35f * 0.6f, 0.35f),
+        Speed = new FloatRange(1.5f, 3f),
+        Size = new FloatRange(0.08f, 0.16f),
+        ColourOverLife = new Gradient((0f, Color.White), (0.5f, Color.FromHex("#FF9A3C")), (1f, Color.FromHex("#FF4B2A").WithAlpha(0f))),
+    };
+
+    /// <summary>The dust the hammer raises where it strikes.</summary>
+    public static readonly BurstRecipe Dust = new()
+    {
+        Name = "Impact dust",
+        Count = 18,
+        Duration = 0.6f,
+        Lifetime = new FloatRange(0.6f * 0.6f, 0.6f),
+        Speed = new FloatRange(1f, 2.4f),
+        Size = new FloatRange(0.18f, 0.34f),
+        Gravity = 0.4f,
+        ColourOverLife = new Gradient((0f, Color.FromHex("#E8DCC6")), (1f, Color.FromHex("#B2A797").WithAlpha(0f))),
+    };
+
+    /// <summary>A grenade going off where it lands.</summary>
+    public static readonly BurstRecipe Blast = new()
+    {
+        Name = "Blast",
+        Count = 40,
+        Duration = 0.7f,
+        Lifetime = new FloatRange(0.7f * 0.6f, 0.7f),
+        Speed = new FloatRange(2.5f, 5.5f),
+        Size = new FloatRange(0.25f, 0.55f),
+        Gravity = 0.6f,
+        ColourOverLife = new Gradient((0f, Color.White), (0.25f, Color.FromHex("#FFC23A")), (0.6f, Color.FromHex("#FF6A1F")), (1f, Color.FromHex("#3A3440").WithAlpha(0f))),
+    };
+
+    /// <summary>A molotov's flames rising where it lands.</summary>
+    public static readonly BurstRecipe Fire = new()
+    {
+        Name = "Fire",
+        Count = 46,
+        Duration = 1.1f,
+        Lifetime = new FloatRange(1.1f * 0.6f, 1.1f),
+        Speed = new FloatRange(0.8f, 2.6f),
+        Size = new FloatRange(0.3f, 0.6f),
+        Gravity = -0.4f,
+        ColourOverLife = new Gradient((0f, Color.FromHex("#FFC23A")), (0.5f, Color.FromHex("#FF6A1F")), (1f, Color.FromHex("#D8362E").WithAlpha(0f))),
+    };
+}

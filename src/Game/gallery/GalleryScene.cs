@@ -37,10 +37,11 @@ public static class GalleryScene
         framing.LandscapeFieldOfView = 30f;
 
         var effects = EffectsTuning.Load();
-        EndlessStreetBuilder.Build(effects);
+        var street = EndlessStreetBuilder.Build(effects);
 
         var layout = new SceneObject("Lineup").AddComponent<AspectLayout>();
         var hero = Hero(effects);
+        street.heroObj = hero;
         var file = EnemiesLoader.Load(Runtime.Current.Resources);
         var kit = new EnemyKit();
         // The front row: every enemy kind facing the hero in the middle, as they come at it, and the first boss at the end.

@@ -1,5 +1,4 @@
 using System;
-using System.IO;
 using Sidestrike.Game.Flow;
 using Sidestrike.Game.Tests.Support;
 using Sidestrike.Platform;
@@ -9,13 +8,10 @@ namespace Sidestrike.Game.Tests.Flow;
 
 public sealed class LevelCountersTests : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "sidestrike-flow-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDataDir data = new();
+    private string dir => data.Path;
 
-    public void Dispose()
-    {
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        if (Directory.Exists(dir)) Directory.Delete(dir, true);
-    }
+    public void Dispose() => data.Dispose();
 
     [Fact]
     public void The_level_number_and_the_debug_jump_survive_a_restart()

@@ -96,7 +96,7 @@ public class BalanceTests
     public void A_collected_money_object_credits_its_tuned_value_on_arrival_and_not_before(float value)
     {
         using var w = new ProgressionWorld(Noon);
-        var dollar = DollarTemplate.Create(new MoneyTuning { DollarValue = value })
+        var dollar = MoneyBuilder.Coin(new MoneyTuning { DollarValue = value })
             .Instantiate(Vector3.Zero, Quaternion.Identity).GetComponent<DollarObj>()!;
 
         dollar.SnapInitiate(new Vector3(3f, 0f, 0f));

@@ -73,8 +73,7 @@ public sealed class GameStatesControl : Component
                 break;
             case GameStates.LevelEnd:
                 actionLevelEnd?.Invoke();
-                // To come with the revive and the super moves: after a loss the revive countdown starts here,
-                // after a win the super-move progress.
+                stateTable?.LevelEndFollowUp(LevelManager.instance?.levelResultType ?? LevelResultType.Success);
                 break;
             case GameStates.BonusLevel:
                 actionBonusLevel?.Invoke();

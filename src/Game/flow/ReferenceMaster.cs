@@ -1,4 +1,5 @@
 using Sidestrike.Game.Combat;
+using Sidestrike.Game.Progression;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Flow;
@@ -12,6 +13,9 @@ public sealed class ReferenceMaster : Component
 
     public HeroHealth? heroHealth;
     public HeroAnimControl? heroAnimControl;
+
+    /// <summary>The super dial the hits charge; handed in by the scene.</summary>
+    public SuperMoveUiManage? superMoveUiManage;
 
     protected override void Awake()
     {

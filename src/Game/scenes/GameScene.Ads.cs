@@ -19,8 +19,12 @@ public static partial class GameScene
         var ads = new SceneObject("AdPlacements");
         ads.AddComponent<RVAdShowManager>();
         ads.AddComponent<InterstitialAdShowManager>();
-        ads.AddComponent<NoThanksDelayingManager>();
-        ads.AddComponent<DisappearingRvIconInCasesManager>();
+        ads.AddComponent(new NoThanksDelayingManager
+        {
+            noThanksButton2xIncome = scene.IncomeDecline,
+            noThanksButtonSuperUnlocked = scene.SuperDecline,
+        });
+        ads.AddComponent(new DisappearingRvIconInCasesManager { rvIconIcomeMul = scene.IncomeAdBadge, rvIconSuperUnlock = scene.SuperAdBadge });
         // Asks for tracking consent where the platform wants it, then starts product analytics.
         ads.AddComponent<MyScript>();
         new SceneObject("DelayedActivities").AddComponent(new DelayedActivityAssignManager
@@ -30,12 +34,8 @@ public static partial class GameScene
         scene.VideoClips = ads.AddComponent(new VideoClipAssignManager
         {
             videoPlayer = PreviewPlayer(scene.Canvas),
-            // By super-move index: earth, laser, firestorm, thunder; by weapon index: shield, hammer.
-            superVideoClips =
-            [
-                Clip("EARTH SMASH", CharAnimParams.SuperEarth), Clip("LASER", CharAnimParams.SuperLaser),
-                Clip("FIRESTORM", CharAnimParams.SuperFirestorm), Clip("THUNDER", CharAnimParams.SuperThunder),
-            ],
+            // By weapon index: shield, hammer.
+            superVideoClips = SuperClips(scene.Supers.superMovesAvailable),
             // A shield is shown blocking with a blow; a hammer is thrown.
             weaponVideoClips = [Clip("SHIELD", CharAnimParams.PunchOne), Clip("HAMMER", CharAnimParams.HeroWeaponThrow)],
         });

@@ -13,6 +13,7 @@ public static partial class GameScene
         var hero = HeroBuilder.Build(HeroTuning.Load());
         scene.Hero = hero;
         scene.HeroMover = hero.GetComponent<HeroMover>()!;
+        scene.HeroAttack = hero.GetComponent<HeroAttackDodge>()!;
         scene.HeroHealth = HeroHealthBuilder.Attach(hero, HealthTuning.Load());
         scene.HeroShield = hero.GetComponent<HeroShieldSystem>()!;
         HeroTrailsBuilder.Attach(hero.GetComponent<CharacterRig>()!, EffectsTuning.Load());

@@ -42,7 +42,7 @@ public static partial class GameScene
         scene.Accounts = progression.AddComponent(accounts);
         progression.AddComponent(earn);
         progression.AddComponent<DateTimeDetectionSystem>();
-        Multiplier(endWon, tuning.MultiplierScaleWidth);
+        scene.Multiplier = Multiplier(endWon, tuning.MultiplierScaleWidth);
 
         var gift = progression.AddComponent(new RewardCountdownTimerManage
         {
@@ -71,7 +71,8 @@ public static partial class GameScene
     /// <summary>The level's income above the multiplier; the other two variants are switched on by the super-move and bonus flows.</summary>
     private static void IncomeTexts(Transform endWon, AccountsManager accounts)
     {
-        accounts.textcurrentLevelIncome = IncomeLine(endWon, "Level Income", true);
+        // With the super-move progress; the income-only line takes over once every move is unlocked.
+        accounts.textcurrentLevelIncome = IncomeLine(endWon.Find("Super Progress") ?? endWon, "Level Income", true);
         accounts.textcurrentLevelIncomeOnly = IncomeLine(endWon, "Level Income Only", false);
         accounts.textcurrentLevelIncomeInBonusLevel = IncomeLine(endWon, "Bonus Level Income", false);
     }
@@ -96,7 +97,7 @@ public static partial class GameScene
     }
 
     /// <summary>The multiplier scale with one band per step, the swinging pointer above it and the multiplied income below.</summary>
-    private static void Multiplier(Transform endWon, int width)
+    private static PlayableCoinsMultiplier Multiplier(Transform endWon, int width)
     {
         var barSize = new Vector2(900f, 84f);
         var bar = Widget(endWon, "Income Multiplier", Centre, Centre, Vector2.Zero, barSize);
@@ -130,13 +131,11 @@ public static partial class GameScene
         multiText.Color = UiPalette.Gold;
         var textSize = new Vector2(420f, 80f);
         Orient(multiText.SceneObject, RectPlacement.At(Centre, new Vector2(700f, -300f), textSize), RectPlacement.At(Centre, new Vector2(0f, 20f), textSize));
-        var next = endWon.Find("Next Button")?.SceneObject.GetComponent<Button>();
-        bar.AddComponent(new PlayableCoinsMultiplier
+        return bar.AddComponent(new PlayableCoinsMultiplier
         {
             pointer = pointer,
             multiText = multiText,
             maxMulti = width,
-            buttonsToDisable = next != null ? [next] : [],
         });
     }
 

@@ -40,7 +40,8 @@ public static partial class GameScene
         var endWon = Group(end.Transform, "End Won");
         HudWidgets.Banner(endWon.Transform, "Victory", "VICTORY!", UiPalette.Go);
         var areaCleared = AreaClearedRibbon(endWon.Transform);
-        HudWidgets.BigButton(endWon.Transform, "Next Button", "CONTINUE", UiPalette.Go, 40f).OnClick.AddListener(ui.NextButtonFun);
+        // The super-move progress and the level's income; the claim and its decline come with the super moves.
+        Group(endWon.Transform, "Super Progress");
         var endLost = Group(end.Transform, "End Lost");
         HudWidgets.Banner(endLost.Transform, "Defeat", "DEFEATED", UiPalette.Danger);
         HudWidgets.BigButton(endLost.Transform, "Restart Button", "TRY AGAIN", Color.FromHex("#FF9A3C"), 40f).OnClick.AddListener(() => DeclineAfterLoss(ui));

@@ -25,7 +25,9 @@ public static partial class GameScene
         BuildEnemies(scene);
         BuildScreens(scene);
         BuildProgression(scene);
+        BuildSupers(scene);
         BuildAds(scene);
+        BuildFeedback(scene);
         Wire(scene);
     }
 
@@ -40,6 +42,10 @@ public static partial class GameScene
         WireCompletionBar(p.Spawner, p.Ui);
         // Every start from the menu begins with full health.
         p.Ui.actionUiManageGameStartButton += p.HeroHealth.InitialTasks;
+        // The hits charge the dial, the dial fires the hero, and the move's end brings the offer.
+        p.Flow.GetComponent<ReferenceMaster>()!.superMoveUiManage = p.SuperUi;
+        p.SuperUi.heroAttack = p.HeroAttack;
+        p.HeroAttack.actionAfterSuperMoveDisabling += p.SuperUi.AfterSuperMoveApplyFuntion;
         p.States.stateTable = new GameStateTable(p);
     }
 
@@ -66,4 +72,5 @@ public static partial class GameScene
     static partial void BuildScreens(GameSceneParts scene);
     static partial void BuildProgression(GameSceneParts scene);
     static partial void BuildAds(GameSceneParts scene);
+    static partial void BuildSupers(GameSceneParts scene);
 }

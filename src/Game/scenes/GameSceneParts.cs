@@ -36,5 +36,15 @@ public sealed class GameSceneParts
     public AttentionIndicatorControl Indicators { get; set; } = null!;
     public LevelEndAreaClearedUi AreaCleared { get; set; } = null!;
     public AccountsManager Accounts { get; set; } = null!;
+    public PlayableCoinsMultiplier Multiplier { get; set; } = null!;
+    public HeroAttackDodge HeroAttack { get; set; } = null!;
+    public SuperPowersUnlockSystem Supers { get; set; } = null!;
+    public SuperMoveUiManage SuperUi { get; set; } = null!;
+    public TutorialOfSuper SuperTutorial { get; set; } = null!;
+    public SceneObject IncomeDecline { get; set; } = null!;
+    public SceneObject SuperDecline { get; set; } = null!;
+    public SceneObject IncomeAdBadge { get; set; } = null!;
+    public SceneObject SuperAdBadge { get; set; } = null!;
+    public FeedbackPopupSystem Feedback { get; set; } = null!;
     public VideoClipAssignManager VideoClips { get; set; } = null!;
 }

@@ -1,3 +1,4 @@
+using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
 
 namespace Sidestrike.Game.Scenes;
@@ -16,8 +17,9 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionMenuIdle += p.Ui.UiValuesUpdate;
         s.actionMenuIdle += p.TouchMode.DisableTouchThroughTouchMode;
         s.actionMenuIdle += p.HeroHealth.DisAppearHeroHudVisual;
-        // to come: SuperPowersUnlockSystem.InitialTasksSuperMoveUi, HeroSkinUnlockSystem.InitialTasks,
-        //          ShopManager.AppearShopUi, LevelEndCardsUi.AppearCardsUi, AreaSelectionUiManage.DetermineAreaAtMenuUiState
+        s.actionMenuIdle += p.Supers.InitialTasksSuperMoveUi;
+        // to come: HeroSkinUnlockSystem.InitialTasks, ShopManager.AppearShopUi, LevelEndCardsUi.AppearCardsUi,
+        //          AreaSelectionUiManage.DetermineAreaAtMenuUiState
         s.actionMenuIdle += p.Indicators.CheckIndicator;
         s.actionMenuIdle += p.HeroMover.HeroRepositionToCenter;
         s.actionMenuIdle += p.Swipes.TouchDisable;
@@ -25,8 +27,9 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         // to come: each ability card's CardButton.UpdateDollarPriceAccordingToLevel
         s.actionMenuIdle += p.Environment.ResetEnvPos;
         s.actionMenuIdle += p.VideoClips.DisableVideoPlayer;
-        // to come: the shop panels' InitialCheckForNotifications (skins, supers, weapons);
-        //          SuperMoveUiManage.SuperUiDisable, then AppearVideoIcon
+        // to come: the shop panels' InitialCheckForNotifications (skins, supers, weapons)
+        s.actionMenuIdle += p.SuperUi.SuperUiDisable;
+        s.actionMenuIdle += p.SuperUi.AppearVideoIcon;
 
         // GameStart: the fight screen and the hero's health; LevelStart follows in the same call.
         s.actionGameStart += p.Ui.GamePlayPanelAppear;
@@ -38,7 +41,8 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionGameStart += p.HeroMover.HeroRepositionToCenter;
         // to come: HeroSkinUnlockSystem.DisAppearHeroSkinPanel
         s.actionGameStart += p.AreaCleared.DisappearAreaClearedUi;
-        // to come: SuperMoveUiManage.SuperUiDisable, SuperPowersUnlockSystem.DisablePopUpSuperUnlockedPropmt
+        s.actionGameStart += p.SuperUi.SuperUiDisable;
+        s.actionGameStart += p.Supers.DisablePopUpSuperUnlockedPropmt;
         s.actionGameStart += p.Indicators.CheckIndicator;
 
         // LevelStart: the level's values and spawning, touch input on; GamePlay follows 0.5 s later.
@@ -52,26 +56,35 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionLevelStart += p.Accounts.ResetIncomeIncurrentLevel;
         p.Levels.actionLevelLoadingDone += p.Ui.UiRuntimeValuesUpdate;
 
-        // GamePlay: the fight runs.
-        // to come: SuperMoveUiManage.SuperUiEnable, then FakeFilling; TutorialOfSuper.TutorialSuperAppearOrNot
+        // GamePlay: the fight runs, with the super dial when the equipped move is owned.
+        s.actionGamePlay += p.SuperUi.SuperUiEnable;
+        s.actionGamePlay += p.SuperUi.FakeFilling;
+        // Only while the tutorial is not done when the game starts.
+        if (p.SuperTutorial.tutOfSuperDone == 0) s.actionGamePlay += p.SuperTutorial.TutorialSuperAppearOrNot;
 
         // LevelResult: the result panel; the money on the street flies home.
         s.actionLevelResult += p.Ui.LevelResultPanelAppear;
         s.actionLevelResult += p.Money.ExecuteAllAliveDollars;
         // to come: each weapon pickup's HeroWeaponSpawner.LevelResultFun, HeroWeaponSpawnerManager.LevelResultFun,
-        //          HeroWeaponUnlockedUi.EvaluateButtonsAndWeaponUnlockIndexUpdate, TutorialManager.DisableTutorialInstant,
-        //          SuperMoveUiManage.SuperUiDisable
+        //          HeroWeaponUnlockedUi.EvaluateButtonsAndWeaponUnlockIndexUpdate, TutorialManager.DisableTutorialInstant
+        s.actionLevelResult += p.SuperUi.SuperUiDisable;
         s.actionLevelResult += p.Indicators.CheckIndicator;
 
         // LevelEnd: the end panel, touch input off.
         s.actionLevelEnd += p.Ui.LevelEndPanelAppear;
         s.actionLevelEnd += p.TouchMode.DisableTouchThroughTouchMode;
         s.actionLevelEnd += p.Accounts.UpdateBalanceUiValues;
-        // to come: SuperPowersUnlockSystem.EvaluateSuperMoveAndIncomeVisualsAsAllSupersUnlockedOrNotAtLevelEnd,
-        //          then DisAppearPlayableCoinsMultiplier
+        s.actionLevelEnd += p.Supers.EvaluateSuperMoveAndIncomeVisualsAsAllSupersUnlockedOrNotAtLevelEnd;
+        s.actionLevelEnd += p.Supers.DisAppearPlayableCoinsMultiplier;
         s.actionLevelEnd += p.Indicators.CheckIndicator;
 
         // BonusLevel: a bonus level runs.
         s.actionBonusLevel += p.Accounts.ResetIncomeIncurrentLevel;
+    }
+
+    /// <summary>After the end panel: a lost level's revive (to come), a won level's chain from the super-move progress.</summary>
+    public void LevelEndFollowUp(LevelResultType result)
+    {
+        if (result == LevelResultType.Success) p.Supers.SuperMoveUiAppearOrNot();
     }
 }

@@ -114,23 +114,24 @@ public static class HudWidgets
     public static SceneObject RightTapButton(Transform root) =>
         TapButton(root, "Right Button", "RIGHT", SpriteShape.ArrowRight, BottomRight, new Vector2(-36f, 40f));
 
-    /// <summary>The super dial: beside RIGHT in landscape, above it in portrait. Returns the charge ring.</summary>
-    public static Image SuperButton(Transform root, float charge)
+    /// <summary>
+    /// The super dial: beside RIGHT in landscape, above it in portrait. The ring shows the charge; the gold ready face
+    /// over it, off until the bar is full, is the button, with the advertisement badge at its shoulder.
+    /// </summary>
+    public static SuperDial SuperButton(Transform root, float charge)
     {
-        var button = Widget(root, "Super Button", BottomRight, BottomRight, new Vector2(-456f, 70f), new Vector2(176f, 176f));
-        Orient(button, null, RectPlacement.At(BottomRight, new Vector2(-60f, 380f), new Vector2(176f, 176f)));
-        var disc = Circle(button, Color.FromHex("#2E3566"));
+        var dial = Widget(root, "Super Button", BottomRight, BottomRight, new Vector2(-456f, 70f), new Vector2(176f, 176f));
+        Orient(dial, null, RectPlacement.At(BottomRight, new Vector2(-60f, 380f), new Vector2(176f, 176f)));
+        var disc = Circle(dial, Color.FromHex("#2E3566"));
         disc.OutlineColor = UiPalette.Ink;
         disc.OutlineWidth = 8f;
         disc.Shadow = true;
-        var b = button.AddComponent<Button>();
-        b.Style = ButtonStyle.Flat;
-        b.TargetGraphic = disc;
+        disc.RaycastTarget = false;
 
-        var track = Stretched(button.Transform, "Track", 8f);
+        var track = Stretched(dial.Transform, "Track", 8f);
         var trackRing = Image(track, Sprite.Of(SpriteShape.Ring), Color.FromHex("#171B38"));
         trackRing.RaycastTarget = false;
-        var chargeArea = Stretched(button.Transform, "Charge", 8f);
+        var chargeArea = Stretched(dial.Transform, "Charge", 8f);
         var ring = Image(chargeArea, Sprite.Of(SpriteShape.Ring), UiPalette.Gold);
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
@@ -138,13 +139,33 @@ public static class HudWidgets
         ring.FillAmount = charge;
         ring.RaycastTarget = false;
 
-        var bolt = Icon(button.Transform, SpriteShape.Bolt, UiPalette.Gold, new Vector2(0f, 14f), 66f);
+        var bolt = Icon(dial.Transform, SpriteShape.Bolt, UiPalette.Gold, new Vector2(0f, 14f), 66f);
         bolt.Shadow = true;
-        var percent = Label(button.Transform, ((int)(charge * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%", 28f, TextAnchor.MiddleCenter);
+        var percent = Label(dial.Transform, ((int)(charge * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%", 28f, TextAnchor.MiddleCenter);
         Place(percent, Centre, Centre, new Vector2(0f, -38f), new Vector2(120f, 36f));
-        var caption = Label(button.Transform, "SUPER", 36f, TextAnchor.MiddleCenter);
+        var caption = Label(dial.Transform, "SUPER", 36f, TextAnchor.MiddleCenter);
         Place(caption, BottomCentre, TopCentre, new Vector2(0f, -4f), new Vector2(200f, 48f));
-        return ring;
+
+        var ready = Stretched(dial.Transform, "Ready", 0f);
+        var face = Circle(ready, UiPalette.Gold);
+        face.GradientBottom = UiPalette.LevelBottom;
+        face.OutlineColor = UiPalette.Ink;
+        face.OutlineWidth = 8f;
+        face.Shadow = true;
+        var button = ready.AddComponent<Button>();
+        button.Style = ButtonStyle.Flat;
+        button.TargetGraphic = face;
+        Icon(ready.Transform, SpriteShape.Bolt, Color.White, new Vector2(0f, 10f), 96f).Shadow = true;
+        var go = Label(ready.Transform, "GO!", 34f, TextAnchor.MiddleCenter);
+        Place(go, Centre, Centre, new Vector2(0f, -52f), new Vector2(120f, 40f));
+        var badge = Widget(ready.Transform, "Video Icon", TopRight, Centre, new Vector2(-14f, -14f), new Vector2(64f, 64f));
+        var badgeFace = Circle(badge, UiPalette.Danger);
+        badgeFace.OutlineColor = UiPalette.Ink;
+        badgeFace.OutlineWidth = 4f;
+        badgeFace.RaycastTarget = false;
+        Icon(badge.Transform, SpriteShape.Play, Color.White, new Vector2(3f, 0f), 30f);
+        ready.SetActive(charge >= 1f);
+        return new SuperDial(dial, ring, percent, ready, button, badgeFace);
     }
 
     /// <summary>

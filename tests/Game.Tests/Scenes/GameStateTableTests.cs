@@ -14,29 +14,35 @@ public sealed class GameStateTableTests
         Assert.Equal(
         [
             "UiManage.MenuIdlePanelAppear", "UiManage.UiValuesUpdate", "InputTouchModeControl.DisableTouchThroughTouchMode",
-            "HeroHealth.DisAppearHeroHudVisual", "AttentionIndicatorControl.CheckIndicator", "HeroMover.HeroRepositionToCenter",
-            "InputMouseSystem.TouchDisable", "CameraZoomControl.EvaluateFovByEnemyCount", "EnvironmentManager.ResetEnvPos",
-            "VideoClipAssignManager.DisableVideoPlayer",
+            "HeroHealth.DisAppearHeroHudVisual", "SuperPowersUnlockSystem.InitialTasksSuperMoveUi", "AttentionIndicatorControl.CheckIndicator",
+            "HeroMover.HeroRepositionToCenter", "InputMouseSystem.TouchDisable", "CameraZoomControl.EvaluateFovByEnemyCount",
+            "EnvironmentManager.ResetEnvPos", "VideoClipAssignManager.DisableVideoPlayer", "SuperMoveUiManage.SuperUiDisable",
+            "SuperMoveUiManage.AppearVideoIcon",
         ], Entries("actionMenuIdle"));
         Assert.Equal(
         [
             "UiManage.GamePlayPanelAppear", "UiManage.UiValuesUpdate", "InputMouseSystem.TouchDisable", "HeroHealth.AppearHeroHudVisual",
             "EnvironmentManager.ResetEnvPos", "HeroMover.HeroRepositionToCenter", "LevelEndAreaClearedUi.DisappearAreaClearedUi",
-            "AttentionIndicatorControl.CheckIndicator",
+            "SuperMoveUiManage.SuperUiDisable", "SuperPowersUnlockSystem.DisablePopUpSuperUnlockedPropmt", "AttentionIndicatorControl.CheckIndicator",
         ], Entries("actionGameStart"));
         Assert.Equal(
         [
             "LevelManager.LevelStartFun", "InputTouchModeControl.EnableTouchThroughTouchMode", "GameManagementMain.AnalyticsCallLevelStarted",
             "HeroHealth.UpdateHeathUi", "HeroShieldSystem.ShieldPendingCheckEnableShield", "AccountsManager.ResetIncomeIncurrentLevel",
         ], Entries("actionLevelStart"));
-        Assert.Empty(Entries("actionGamePlay"));
         Assert.Equal(
-            ["UiManage.LevelResultPanelAppear", "DollarsObjmanager.ExecuteAllAliveDollars", "AttentionIndicatorControl.CheckIndicator"],
-            Entries("actionLevelResult"));
+            ["SuperMoveUiManage.SuperUiEnable", "SuperMoveUiManage.FakeFilling", "TutorialOfSuper.TutorialSuperAppearOrNot"],
+            Entries("actionGamePlay"));
+        Assert.Equal(
+        [
+            "UiManage.LevelResultPanelAppear", "DollarsObjmanager.ExecuteAllAliveDollars", "SuperMoveUiManage.SuperUiDisable",
+            "AttentionIndicatorControl.CheckIndicator",
+        ], Entries("actionLevelResult"));
         Assert.Equal(
         [
             "UiManage.LevelEndPanelAppear", "InputTouchModeControl.DisableTouchThroughTouchMode", "AccountsManager.UpdateBalanceUiValues",
-            "AttentionIndicatorControl.CheckIndicator",
+            "SuperPowersUnlockSystem.EvaluateSuperMoveAndIncomeVisualsAsAllSupersUnlockedOrNotAtLevelEnd",
+            "SuperPowersUnlockSystem.DisAppearPlayableCoinsMultiplier", "AttentionIndicatorControl.CheckIndicator",
         ], Entries("actionLevelEnd"));
         Assert.Equal(["AccountsManager.ResetIncomeIncurrentLevel"], Entries("actionBonusLevel"));
         Assert.Equal(["UiManage.UiRuntimeValuesUpdate"], EventEntries.Of(w.Levels, "actionLevelLoadingDone"));

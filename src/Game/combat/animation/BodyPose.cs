@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Sidestrike.Game.Visuals;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Combat;

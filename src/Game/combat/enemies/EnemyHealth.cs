@@ -64,6 +64,8 @@ public sealed class EnemyHealth : Component
             animControl?.GoGetHit();
         }
         UpdateHeathUi();
+        var super = ReferenceMaster.instance?.superMoveUiManage;
+        super?.FillSuperBy(super.fillIncreaseOnHitApp);
     }
 
     /// <summary>Death: no longer a target for the hero's probes, bar hidden, body removed after 2 seconds.</summary>

@@ -60,6 +60,8 @@ public sealed class HeroHealth : Component
         if (currentHeath <= 0f) KillHero();
         else animControl?.GoGetHit();
         UpdateHeathUi();
+        var super = ReferenceMaster.instance?.superMoveUiManage;
+        super?.FillSuperBy(super.fillIncreaseOnHitApp);
         SetHeathSavedData();
     }
 

@@ -1,6 +1,7 @@
 using System;
 using System.Collections;
 using Sidestrike.Game.Flow;
+using Sidestrike.Game.Progression;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Combat;
@@ -42,11 +43,6 @@ public sealed class HeroAttackDodge : Component
         relay.actionHeroAttackEnd += HeroAttackEnd;
         relay.actionHeroSuperMove += HeroSuperMoveApply;
         relay.actionHeroSuperMoveDisable += SuperMoveDisable;
-    }
-
-    protected override void Update()
-    {
-        if (Input.GetKeyDown(Key.S)) SuperMoveEnable();
     }
 
     /// <summary>A blow begins, aimed at <paramref name="target"/> (none when the step found no enemy in reach).</summary>
@@ -108,12 +104,13 @@ public sealed class HeroAttackDodge : Component
 
     public void SetHitPowerMulForBonusLevel(float h) => hitPowerMulOnBonusLevel = h;
 
-    /// <summary>Starts the equipped super move; without the super-move list the hero performs the earth move.</summary>
+    /// <summary>Starts the equipped super move, or the earth move while the equipped one is not owned.</summary>
     public void SuperMoveEnable()
     {
         var health = GetComponent<HeroHealth>();
         if (health != null) health.superMoveMode = true;
-        animControl?.GoSuperMove(CharAnimParams.SuperEarth);
+        var current = SuperPowersUnlockSystem.instance?.superMoveCurrent;
+        animControl?.GoSuperMove(current is { accessible: true } ? current.trigger : CharAnimParams.SuperEarth);
     }
 
     /// <summary>The super move's impact event: every enemy is struck, the camera shakes and the use is reported.</summary>
@@ -121,7 +118,8 @@ public sealed class HeroAttackDodge : Component
     {
         EnemySpawner.instance?.SuperMoveDamage();
         CameraShakeHandler.instance?.Swing(1f, 3f);
-        // The analytics name the equipped super move, which comes with the super-move list.
+        var current = SuperPowersUnlockSystem.instance?.superMoveCurrent;
+        if (current != null) GameManagementMain.instance?.AnalyticsSuperMoveUse(current.title);
     }
 
     public void SuperMoveDisable()
@@ -131,6 +129,10 @@ public sealed class HeroAttackDodge : Component
         actionAfterSuperMoveDisabling?.Invoke();
     }
 
-    /// <summary>The earth move's own particle; the earth move is the only one until the super-move list exists.</summary>
-    public void HeroSuperMoveParticleFun() => particleSuper?.Play();
+    /// <summary>The earth move's own particle, on its slam.</summary>
+    public void HeroSuperMoveParticleFun()
+    {
+        var current = SuperPowersUnlockSystem.instance?.superMoveCurrent;
+        if (current == null || current.superIndex == 0) particleSuper?.Play();
+    }
 }

@@ -99,6 +99,9 @@ public sealed class UiManage : Component
         GameStatesControl.instance?.ChangeGameStateTo(GameStates.MenuIdle);
     }
 
+    /// <summary>The last step after a won level's offers; the bonus-level decision will stand here, before the next level.</summary>
+    public void GotItButtonFun() => NextButtonFun();
+
     public void NextButtonFun()
     {
         actionJustBeforeLevelEnd?.Invoke();

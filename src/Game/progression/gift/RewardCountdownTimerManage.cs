@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using Sidestrike.Game.Flow;
+using Sidestrike.Game.Services;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Progression;
@@ -85,10 +86,16 @@ public sealed class RewardCountdownTimerManage : Component
         AccountsManager.instance?.AddBalanceBy(giftMoneyAmmount, false);
         DateTimeDetectionSystem.instance?.DailyRewardTimerDateTimeReset();
         StratCountDownOrNot();
+        var popups = FeedbackPopupSystem.instance;
+        if (popups != null && visualWithoutTimer != null)
+            popups.InitiateFeedBackPopUp(GiftPopupText(giftMoneyAmmount), popups.PositionOf(visualWithoutTimer), 1f, 0f, 4f, 0.1f, true, 1f);
         GameManagementMain.instance?.AnalyticsCallGiftEvent(GiftEventName);
         MobileNotificationSendOrNot();
         RewardPermissionPanelAppearOrNot();
     }
+
+    /// <summary>The amount the claim paid, "+ 200$" for the usual gift: the text follows the designer's amount.</summary>
+    public static string GiftPopupText(float amount) => "+ " + amount.ToString(CultureInfo.InvariantCulture) + "$";
 
     public void CoundownCompleteFun()
     {

@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using Sidestrike.Game.Services;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Progression;
@@ -66,6 +67,9 @@ public sealed class AccountsManager : Component
     {
         balanceCurrent -= f;
         Prefs.SetFloat(BalanceKey, balanceCurrent);
+        var popups = FeedbackPopupSystem.instance;
+        if (popups != null && textDollarValue != null)
+            popups.InitiateFeedBackPopUp("- " + f.ToString(CultureInfo.InvariantCulture) + "$", popups.PositionOf(textDollarValue), 1.5f, 0f, -3f, 0f, true, 0.75f);
     }
 
     /// <summary>Pays <paramref name="price"/> if the balance covers it (equality pays); otherwise offers the earn-money panel.</summary>

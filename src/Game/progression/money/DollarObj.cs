@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sidestrike.Game.Combat;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Progression;

@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using System.Numerics;
+using Sidestrike.Game.Services;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Progression;
@@ -60,10 +61,14 @@ public sealed class PlayableCoinsMultiplier : Component
         ShowMultipliedIncome();
     }
 
+    /// <summary>Freezes the swing where it is, locks the panel's buttons and shows the multiplier it picked ("3X").</summary>
     public void StopPointer()
     {
         running = false;
         foreach (var b in buttonsToDisable) b.Interactable = false;
+        var popups = FeedbackPopupSystem.instance;
+        if (popups != null && pointer != null)
+            popups.InitiateFeedBackPopUp(multiValue.ToString(CultureInfo.InvariantCulture) + "X", popups.PositionOf(pointer), 1f, 0f, 0f, 1f, true, 1f);
     }
 
     /// <summary>

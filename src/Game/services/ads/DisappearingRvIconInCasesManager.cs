@@ -1,4 +1,5 @@
 using Sidestrike.Game.Flow;
+using Sidestrike.Game.Progression;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Services;
@@ -10,9 +11,18 @@ public sealed class DisappearingRvIconInCasesManager : Component
 
     public static DisappearingRvIconInCasesManager? instance => Slot.Value;
 
+    public SceneObject? rvIconSuperUnlock;
     public SceneObject? rvIconIcomeMul;
 
     protected override void Awake() => Slot.Value = this;
+
+    /// <summary>A free super move needs no advertisement, so its take button shows no badge.</summary>
+    public void EvaluateSuperRvIcon()
+    {
+        var onOffer = SuperPowersUnlockSystem.instance?.superOnProgress;
+        if (rvIconSuperUnlock == null || onOffer == null) return;
+        rvIconSuperUnlock.SetActive(!onOffer.RvFree);
+    }
 
     /// <summary>The double income is free on the first level, so its icon shows from the second on.</summary>
     public void EvaluateIncomeRvIcon()

@@ -156,7 +156,7 @@ public class HeroAttackTests
     }
 
     [Fact]
-    public void Key_S_plays_the_earth_super_move_whose_clip_plays_its_particle_and_ends_the_super_move()
+    public void Without_an_owned_move_the_hero_plays_the_earth_super_move_whose_clip_plays_its_particle_and_ends_the_super_move()
     {
         using var f = new CombatFixture();
         var particle = f.Hero.AddComponent(new ParticleSystem { PlayOnAwake = false, Loop = false });
@@ -164,7 +164,7 @@ public class HeroAttackTests
         int ended = 0;
         f.Attack.actionAfterSuperMoveDisabling += () => ended++;
 
-        f.Host.Input.TapKey(Key.S);
+        f.Attack.SuperMoveEnable();
         f.Host.Tick(2);
         Assert.Equal(CharAnimParams.SuperEarth, f.Animator.CurrentStateName);
 

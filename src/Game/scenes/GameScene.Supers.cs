@@ -1,0 +1,218 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Sidestrike.Game.Combat;
+using Sidestrike.Game.Progression;
+using Sidestrike.Game.Services;
+using Sidestrike.Game.Ui;
+using Sidestrike.Platform;
+using static Sidestrike.Game.Ui.UiKit;
+
+namespace Sidestrike.Game.Scenes;
+
+public static partial class GameScene
+{
+    private static readonly Color PopupCard = Color.FromHex("#1D2340");
+
+    /// <summary>
+    /// The super moves from content/supers.json: the fight's dial with its tutorial pointer, and on the victory panel
+    /// the progress toward the next move, its unlock pop-up, the double-income claim and the decline that goes on.
+    /// </summary>
+    static partial void BuildSupers(GameSceneParts scene)
+    {
+        var file = SuperMovesLoader.Load(Runtime.Current.Resources);
+        var moves = SuperMovesLoader.Build(file);
+        var root = scene.Canvas!.Transform;
+        var play = root.Find("GamePlay Panel")!;
+        var endWon = root.Find("End Won")!;
+
+        var dial = HudWidgets.SuperButton(play, 0f);
+        var holder = dial.Root;
+        var ui = holder.AddComponent(new SuperMoveUiManage
+        {
+            buttonSuper = dial.Ready,
+            parent = dial.Root,
+            fillBarSuper = dial.Ring,
+            percentText = dial.Percent,
+            videoIcon = dial.VideoIcon,
+            fillIncreaseOnHit = file.fillIncreaseOnHit,
+            alwaysAvailable = file.alwaysAvailable,
+        });
+        dial.Button.OnClick.AddListener(ui.ButtonSuperFun);
+        var tutorial = holder.AddComponent(new TutorialOfSuper { parent = SuperPointer(play) });
+        scene.SuperUi = ui;
+        scene.SuperTutorial = tutorial;
+
+        var progress = endWon.Find("Super Progress")!.SceneObject;
+        var (fill, percent, title) = ProgressDial(progress.Transform);
+        var (claim, noThanks, claimBadge) = ClaimButtons(endWon);
+        var (popup, promptTitle, promptIcon, take, decline, takeBadge) = UnlockPopup(root);
+        var block = Stretched(root, "Screen Block", 0f);
+        Fill(block, Color.Clear, 0f);
+        block.SetActive(false);
+
+        var supers = scene.Flow.AddComponent(new SuperPowersUnlockSystem
+        {
+            superMovesAvailable = moves,
+            superMoveCurrent = moves[file.startingMove],
+            screenBlock = block,
+            iconFillImageUi = fill,
+            percentageTextUi = percent,
+            superTitleTextUi = title,
+            superMoveUiManage = ui,
+            superUnlockedPopUpPrompt = popup,
+            promptSuperText = promptTitle,
+            promptSuperImage = promptIcon,
+            superMoveIconsVisualsParent = progress,
+            onlyIncomeVisualsParent = endWon.Find("Level Income Only")?.SceneObject,
+            playableCoinsMultiplier = scene.Multiplier.SceneObject,
+        });
+        scene.Supers = supers;
+        claim.OnClick.AddListener(supers.DoubleIncomeRvFunDelayed);
+        noThanks.OnClick.AddListener(supers.SuperMoveLevelEndRvButtonFun);
+        take.OnClick.AddListener(supers.SuperMoveRvShowFun);
+        decline.OnClick.AddListener(supers.SuperMoveLevelEndNoThanksButtonFun);
+        // The stopped swing locks the panel's buttons until the claim has gone through.
+        scene.Multiplier.buttonsToDisable = [claim, noThanks];
+        scene.IncomeDecline = noThanks.SceneObject;
+        scene.SuperDecline = decline.SceneObject;
+        scene.IncomeAdBadge = claimBadge;
+        scene.SuperAdBadge = takeBadge;
+    }
+
+    /// <summary>A bouncing arrow and a call over the super dial: the tutorial's visual.</summary>
+    private static SceneObject SuperPointer(Transform play)
+    {
+        var pointer = Widget(play, "Super Tutorial", BottomRight, BottomCentre, new Vector2(-456f, 300f), new Vector2(420f, 200f));
+        Orient(pointer, null, RectPlacement.At(BottomRight, new Vector2(-148f, 610f), new Vector2(420f, 200f)));
+        var call = Label(pointer.Transform, "PRESS SUPER!", 52f, TextAnchor.MiddleCenter);
+        call.Color = UiPalette.Gold;
+        Place(call, TopCentre, TopCentre, Vector2.Zero, new Vector2(420f, 70f));
+        var arrow = Icon(pointer.Transform, SpriteShape.ArrowDown, Color.White, new Vector2(0f, -20f), 96f);
+        arrow.Shadow = true;
+        arrow.SceneObject.AddComponent<PulseScale>();
+        return pointer;
+    }
+
+    /// <summary>The victory panel's progress toward the next super move: its icon in a filling ring, its title and the share.</summary>
+    private static (Image Fill, Text Percent, Text Title) ProgressDial(Transform group)
+    {
+        var size = new Vector2(300f, 380f);
+        var dial = Widget(group, "Super Progress Dial", Centre, Centre, Vector2.Zero, size);
+        // Left of the fighters in landscape, above the income in portrait.
+        Orient(dial, RectPlacement.At(Centre, new Vector2(-680f, 80f), size), RectPlacement.At(Centre, new Vector2(0f, 520f), size));
+        var disc = Widget(dial.Transform, "Disc", TopCentre, TopCentre, Vector2.Zero, new Vector2(240f, 240f));
+        var face = Circle(disc, Color.FromHex("#2E3566"));
+        face.OutlineColor = UiPalette.Ink;
+        face.OutlineWidth = 8f;
+        face.Shadow = true;
+        face.RaycastTarget = false;
+        var track = Image(Stretched(disc.Transform, "Track", 10f), Sprite.Of(SpriteShape.Ring), Color.FromHex("#171B38"));
+        track.RaycastTarget = false;
+        var fill = Image(Stretched(disc.Transform, "Fill", 10f), Sprite.Of(SpriteShape.Ring), UiPalette.Gold);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Radial360;
+        fill.FillOrigin = 2;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        Icon(disc.Transform, SpriteShape.Bolt, UiPalette.Gold, Vector2.Zero, 110f).Shadow = true;
+        var title = Label(dial.Transform, "", 44f, TextAnchor.MiddleCenter);
+        Place(title, BottomCentre, BottomCentre, new Vector2(0f, 62f), new Vector2(420f, 64f));
+        title.AutoSize = true;
+        var percent = Label(dial.Transform, "0 % UNLOCKED", 34f, TextAnchor.MiddleCenter);
+        percent.Color = UiPalette.Gold;
+        Place(percent, BottomCentre, BottomCentre, new Vector2(0f, 8f), new Vector2(420f, 50f));
+        return (fill, percent, title);
+    }
+
+    /// <summary>The double-income claim (the big button, an advertisement badge on it) and the decline beside or under it.</summary>
+    private static (Button Claim, Button NoThanks, SceneObject Badge) ClaimButtons(Transform endWon)
+    {
+        var claim = HudWidgets.BigButton(endWon, "Claim Button", "CLAIM", UiPalette.Go, 40f);
+        var badge = Widget(claim.Transform, "Claim Video Icon", TopRight, Centre, new Vector2(-18f, -14f), new Vector2(76f, 76f));
+        var badgeFace = Circle(badge, UiPalette.Danger);
+        badgeFace.OutlineColor = UiPalette.Ink;
+        badgeFace.OutlineWidth = 4f;
+        badgeFace.RaycastTarget = false;
+        Icon(badge.Transform, SpriteShape.Play, Color.White, new Vector2(3f, 0f), 36f);
+
+        var size = new Vector2(300f, 96f);
+        var decline = Widget(endWon, "No Thanks Button", BottomCentre, BottomCentre, Vector2.Zero, size);
+        Orient(decline, RectPlacement.At(BottomCentre, new Vector2(480f, 62f), size), RectPlacement.At(BottomCentre, new Vector2(0f, 250f), size));
+        var face = Fill(decline, UiPalette.DarkButton, 30f);
+        var button = decline.AddComponent<Button>();
+        button.TargetGraphic = face;
+        var label = Label(decline.Transform, "NO THANKS", 38f, TextAnchor.MiddleCenter);
+        label.RectTransform.Stretch(left: 16f, right: 16f);
+        label.AutoSize = true;
+        return (claim, button, badge);
+    }
+
+    /// <summary>
+    /// The pop-up for a newly unlocked super move, framing the preview screen (built with the advertisements, drawn
+    /// over this card) with the move's icon and title, the take button and the decline.
+    /// </summary>
+    private static (SceneObject Layer, Text Title, Image Icon, Button Take, Button Decline, SceneObject TakeBadge) UnlockPopup(Transform root)
+    {
+        var layer = Stretched(root, "Super Unlocked Popup", 0f);
+        Fill(layer, Dim, 0f);
+        var card = Widget(layer.Transform, "Card", Centre, Centre, new Vector2(0f, 40f), new Vector2(780f, 900f));
+        var face = Fill(card, PopupCard, 26f);
+        face.OutlineColor = UiPalette.Gold;
+        face.OutlineWidth = 5f;
+        face.Shadow = true;
+        var heading = Label(card.Transform, "NEW SUPER MOVE!", 60f, TextAnchor.MiddleCenter);
+        heading.Color = UiPalette.Gold;
+        Place(heading, TopCentre, TopCentre, new Vector2(0f, -18f), new Vector2(720f, 80f));
+
+        var row = Widget(card.Transform, "Move", Centre, Centre, new Vector2(0f, -158f), new Vector2(640f, 110f));
+        var iconDisc = Widget(row.Transform, "Icon Disc", Left, Left, Vector2.Zero, new Vector2(104f, 104f));
+        var disc = Circle(iconDisc, Color.FromHex("#2E3566"));
+        disc.OutlineColor = UiPalette.Ink;
+        disc.OutlineWidth = 5f;
+        disc.RaycastTarget = false;
+        var icon = Icon(iconDisc.Transform, SpriteShape.Bolt, UiPalette.Gold, Vector2.Zero, 72f);
+        var title = Label(row.Transform, "", 56f, TextAnchor.MiddleLeft);
+        Place(title, Left, Left, new Vector2(130f, 0f), new Vector2(510f, 90f));
+        title.AutoSize = true;
+
+        var take = CardButton(card.Transform, "Take Super Button", "TAKE IT", UiPalette.Go, new Vector2(0f, 150f), new Vector2(460f, 120f));
+        var badge = Widget(take.Transform, "Take Video Icon", TopRight, Centre, new Vector2(-16f, -12f), new Vector2(70f, 70f));
+        var badgeFace = Circle(badge, UiPalette.Danger);
+        badgeFace.OutlineColor = UiPalette.Ink;
+        badgeFace.OutlineWidth = 4f;
+        badgeFace.RaycastTarget = false;
+        Icon(badge.Transform, SpriteShape.Play, Color.White, new Vector2(3f, 0f), 32f);
+        var decline = CardButton(card.Transform, "Decline Super Button", "NO THANKS", UiPalette.DarkButton, new Vector2(0f, 36f), new Vector2(340f, 90f));
+        layer.SetActive(false);
+        return (layer, title, icon, take, decline, badge);
+    }
+
+    /// <summary>The floating texts and the counting text, on a layer over every screen.</summary>
+    private static void BuildFeedback(GameSceneParts scene)
+    {
+        var layer = Stretched(scene.Canvas!.Transform, "Feedback", 0f);
+        var popups = layer.AddComponent(new FeedbackPopupSystem
+        {
+            feedbackPopupObj = new Template("Feedback Popup", o =>
+            {
+                var rect = o.AddComponent<RectTransform>();
+                rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+                rect.SizeDelta = new Vector2(600f, 110f);
+                var text = o.AddComponent<Text>();
+                text.FontSize = 72f;
+                text.Color = UiPalette.Gold;
+                o.AddComponent(new FeedbackPopup { textFeedback = text });
+            }),
+        });
+        layer.AddComponent<FeedbackCountdownSystem>();
+        scene.Feedback = popups;
+    }
+
+    /// <summary>The preview clips of the unlock pop-up, one per super move in list order.</summary>
+    private static VideoClip[] SuperClips(List<SuperPowersUnlockSystem.SuperMove> moves)
+    {
+        var clips = new VideoClip[moves.Count];
+        for (int i = 0; i < moves.Count; i++) clips[i] = Clip(moves[i].title, moves[i].trigger);
+        return clips;
+    }
+}

@@ -3,14 +3,17 @@ using System.Collections.Generic;
 using System.Numerics;
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
+using Sidestrike.Game.Progression;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Autoplay;
 
 /// <summary>
-/// Plays the game the way a good player does, through the player's own commands: strikes toward the nearest
+/// Plays the game the way a keen player does, through the player's own commands: strikes toward the nearest
 /// threat in reach, turns to an enemy behind, knocks away blades, steps out of marked zones, walks up to throwers
-/// who stand off, and presses through the menus (start, next level after a win, restart after a loss).
+/// who stand off, fires the super move whenever it is ready, and presses through the menus: start; after a win
+/// it takes every super move offered and claims the double income with the swing near its middle; after a loss,
+/// restart. It watches a rewarded advertisement to its reward before closing it.
 /// </summary>
 public sealed class AutoplayPlayer : Component
 {
@@ -25,6 +28,12 @@ public sealed class AutoplayPlayer : Component
 
     /// <summary>Seconds of play after which a level counts as lost (a stuck fight).</summary>
     public float giveUpAfter = 300f;
+
+    /// <summary>Seconds on a won level's end after which the player moves on without the claim (a stuck panel).</summary>
+    public float levelEndGiveUpAfter = 20f;
+
+    /// <summary>How near the middle of its swing (0) the multiplier must be for the claim: the middle pays most.</summary>
+    public float claimNearMiddle = 0.15f;
 
     public int attempts;
     public int won;
@@ -44,6 +53,7 @@ public sealed class AutoplayPlayer : Component
     public event Action<bool>? actionAttemptDone;
 
     private float adTimer;
+    private float endTimer;
 
     protected override void Update()
     {
@@ -53,7 +63,9 @@ public sealed class AutoplayPlayer : Component
         var ads = TamselKit.Ads;
         if (ads.Active != null)
         {
-            adTimer = ads.IsCloseAvailable ? adTimer + Time.UnscaledDeltaTime : 0f;
+            // A rewarded advertisement may be closed at once, but only a watched one pays.
+            bool done = ads.IsCloseAvailable && (ads.Active.Format != AdFormat.Rewarded || ads.IsRewardEarned);
+            adTimer = done ? adTimer + Time.UnscaledDeltaTime : 0f;
             if (adTimer >= menuPause)
             {
                 adTimer = 0f;
@@ -72,17 +84,63 @@ public sealed class AutoplayPlayer : Component
             case GameStates.LevelStart:
             case GameStates.GamePlay:
                 menuTimer = 0f;
+                endTimer = 0f;
                 levelTimer += dt;
                 if (levelTimer > giveUpAfter && !ended) Finish(false);
-                else Fight(dt);
+                else
+                {
+                    Super();
+                    Fight(dt);
+                }
                 break;
             case GameStates.LevelEnd:
-                if (!ended && Wait(dt)) Finish(LevelManager.instance?.levelResultType == LevelResultType.Success);
+                if (ended) break;
+                if (LevelManager.instance?.levelResultType != LevelResultType.Success)
+                {
+                    if (Wait(dt)) Finish(false);
+                }
+                else LevelEndChain(dt);
                 break;
             default:
                 menuTimer = 0f;
                 break;
         }
+    }
+
+    /// <summary>Fires the super move as soon as its button shows.</summary>
+    private static void Super()
+    {
+        var super = ReferenceMaster.instance?.superMoveUiManage;
+        if (super?.buttonSuper != null && super.buttonSuper.ActiveInHierarchy) super.ButtonSuperFun();
+    }
+
+    /// <summary>
+    /// A won level's end, as its panels come: the progress fills, an offered super move is taken, then the double
+    /// income is claimed with the swing near its middle, which moves on to the next level by itself.
+    /// </summary>
+    private void LevelEndChain(float dt)
+    {
+        endTimer += dt;
+        var supers = SuperPowersUnlockSystem.instance;
+        var multiplier = PlayableCoinsMultiplier.instance;
+        if (supers == null || multiplier == null || endTimer > levelEndGiveUpAfter)
+        {
+            Finish(true, press: supers == null);
+            supers?.SuperMoveLevelEndRvButtonFun();
+            return;
+        }
+        if (supers.screenBlock != null && supers.screenBlock.ActiveSelf) return;
+        if (supers.superUnlockedPopUpPrompt != null && supers.superUnlockedPopUpPrompt.ActiveSelf)
+        {
+            if (Wait(dt)) supers.SuperMoveRvShowFun();
+            return;
+        }
+        if (!multiplier.IsActiveAndEnabled || !multiplier.running) return;
+        menuTimer += dt;
+        if (menuTimer < menuPause || MathF.Abs(multiplier.value) > claimNearMiddle) return;
+        menuTimer = 0f;
+        Finish(true, press: false);
+        supers.DoubleIncomeRvFunDelayed();
     }
 
     private bool Wait(float dt)
@@ -93,14 +151,14 @@ public sealed class AutoplayPlayer : Component
         return true;
     }
 
-    private void Finish(bool success)
+    private void Finish(bool success, bool press = true)
     {
         ended = true;
         attempts++;
         if (success) won++;
         else lost++;
         actionAttemptDone?.Invoke(success);
-        Press(start: false, next: success);
+        if (press) Press(start: false, next: success);
     }
 
     private static void Press(bool start, bool next = false)

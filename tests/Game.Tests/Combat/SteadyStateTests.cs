@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Sidestrike.Game.Combat;
 using Xunit;
 
 namespace Sidestrike.Game.Tests.Combat;

@@ -48,6 +48,11 @@ public sealed class GameWorld : IDisposable
     public HeroMover Mover => Hero.GetComponent<HeroMover>()!;
     public HeroShieldSystem Shield => Hero.GetComponent<HeroShieldSystem>()!;
     public HeroAnimControl Anim => Hero.GetComponent<HeroAnimControl>()!;
+    public HeroAttackDodge Attack => Hero.GetComponent<HeroAttackDodge>()!;
+    public SuperPowersUnlockSystem Supers => SuperPowersUnlockSystem.instance!;
+    public SuperMoveUiManage SuperUi => ReferenceMaster.instance!.superMoveUiManage!;
+    public TutorialOfSuper SuperTutorial => SuperUi.GetComponent<TutorialOfSuper>()!;
+    public PlayableCoinsMultiplier? Multiplier => PlayableCoinsMultiplier.instance;
 
     /// <summary>The live object named <paramref name="name"/>.</summary>
     public SceneObject Find(string name)

@@ -38,7 +38,9 @@ public static partial class GameScene
 
         var end = Panel(root, "End Panel");
         var endWon = Group(end.Transform, "End Won");
-        HudWidgets.Banner(endWon.Transform, "Victory", "VICTORY!", UiPalette.Go);
+        var victory = HudWidgets.Banner(endWon.Transform, "Victory", "VICTORY!", UiPalette.Go);
+        // Higher in portrait, to leave the super-move progress room between it and the income.
+        Orient(victory, null, RectPlacement.At(Centre, new Vector2(0f, 740f), new Vector2(900f, 170f)));
         var areaCleared = AreaClearedRibbon(endWon.Transform);
         // The super-move progress and the level's income; the claim and its decline come with the super moves.
         Group(endWon.Transform, "Super Progress");
@@ -155,7 +157,7 @@ public static partial class GameScene
     private static SceneObject AreaClearedRibbon(Transform parent)
     {
         var ribbon = Widget(parent, "Area Cleared", Centre, Centre, new Vector2(0f, 472f), new Vector2(700f, 96f));
-        Orient(ribbon, null, RectPlacement.At(Centre, new Vector2(0f, 708f), new Vector2(700f, 96f)));
+        Orient(ribbon, null, RectPlacement.At(Centre, new Vector2(0f, 868f), new Vector2(700f, 96f)));
         var back = Fill(ribbon, UiPalette.Gold, 48f);
         back.GradientBottom = UiPalette.LevelBottom;
         back.OutlineColor = UiPalette.Ink;

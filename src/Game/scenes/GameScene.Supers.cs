@@ -43,7 +43,7 @@ public static partial class GameScene
         scene.SuperTutorial = tutorial;
 
         var progress = endWon.Find("Super Progress")!.SceneObject;
-        var (fill, percent, title) = ProgressDial(progress.Transform);
+        var (progressIcon, fill, percent, title) = ProgressDial(progress.Transform);
         var (claim, noThanks, claimBadge) = ClaimButtons(endWon);
         var (popup, promptTitle, promptIcon, take, decline, takeBadge) = UnlockPopup(root);
         var block = Stretched(root, "Screen Block", 0f);
@@ -55,6 +55,7 @@ public static partial class GameScene
             superMovesAvailable = moves,
             superMoveCurrent = moves[file.startingMove],
             screenBlock = block,
+            iconImageUi = progressIcon,
             iconFillImageUi = fill,
             percentageTextUi = percent,
             superTitleTextUi = title,
@@ -94,12 +95,12 @@ public static partial class GameScene
     }
 
     /// <summary>The victory panel's progress toward the next super move: its icon in a filling ring, its title and the share.</summary>
-    private static (Image Fill, Text Percent, Text Title) ProgressDial(Transform group)
+    private static (Image Icon, Image Fill, Text Percent, Text Title) ProgressDial(Transform group)
     {
         var size = new Vector2(300f, 380f);
         var dial = Widget(group, "Super Progress Dial", Centre, Centre, Vector2.Zero, size);
         // Left of the fighters in landscape, above the income in portrait.
-        Orient(dial, RectPlacement.At(Centre, new Vector2(-680f, 80f), size), RectPlacement.At(Centre, new Vector2(0f, 520f), size));
+        Orient(dial, RectPlacement.At(Centre, new Vector2(-680f, 80f), size), RectPlacement.At(Centre, new Vector2(0f, 466f), size));
         var disc = Widget(dial.Transform, "Disc", TopCentre, TopCentre, Vector2.Zero, new Vector2(240f, 240f));
         var face = Circle(disc, Color.FromHex("#2E3566"));
         face.OutlineColor = UiPalette.Ink;
@@ -114,14 +115,15 @@ public static partial class GameScene
         fill.FillOrigin = 2;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
-        Icon(disc.Transform, SpriteShape.Bolt, UiPalette.Gold, Vector2.Zero, 110f).Shadow = true;
+        var icon = Icon(disc.Transform, SpriteShape.Bolt, UiPalette.Gold, Vector2.Zero, 110f);
+        icon.Shadow = true;
         var title = Label(dial.Transform, "", 44f, TextAnchor.MiddleCenter);
         Place(title, BottomCentre, BottomCentre, new Vector2(0f, 62f), new Vector2(420f, 64f));
         title.AutoSize = true;
         var percent = Label(dial.Transform, "0 % UNLOCKED", 34f, TextAnchor.MiddleCenter);
         percent.Color = UiPalette.Gold;
         Place(percent, BottomCentre, BottomCentre, new Vector2(0f, 8f), new Vector2(420f, 50f));
-        return (fill, percent, title);
+        return (icon, fill, percent, title);
     }
 
     /// <summary>The double-income claim (the big button, an advertisement badge on it) and the decline beside or under it.</summary>
@@ -155,7 +157,8 @@ public static partial class GameScene
     {
         var layer = Stretched(root, "Super Unlocked Popup", 0f);
         Fill(layer, Dim, 0f);
-        var card = Widget(layer.Transform, "Card", Centre, Centre, new Vector2(0f, 40f), new Vector2(780f, 900f));
+        // Around the preview screen, which sits at (0, 120) and is 380 high: the move under it, then the buttons.
+        var card = Widget(layer.Transform, "Card", Centre, Centre, new Vector2(0f, 15f), new Vector2(780f, 950f));
         var face = Fill(card, PopupCard, 26f);
         face.OutlineColor = UiPalette.Gold;
         face.OutlineWidth = 5f;
@@ -164,7 +167,7 @@ public static partial class GameScene
         heading.Color = UiPalette.Gold;
         Place(heading, TopCentre, TopCentre, new Vector2(0f, -18f), new Vector2(720f, 80f));
 
-        var row = Widget(card.Transform, "Move", Centre, Centre, new Vector2(0f, -158f), new Vector2(640f, 110f));
+        var row = Widget(card.Transform, "Move", Centre, Centre, new Vector2(0f, -155f), new Vector2(640f, 100f));
         var iconDisc = Widget(row.Transform, "Icon Disc", Left, Left, Vector2.Zero, new Vector2(104f, 104f));
         var disc = Circle(iconDisc, Color.FromHex("#2E3566"));
         disc.OutlineColor = UiPalette.Ink;
@@ -175,14 +178,14 @@ public static partial class GameScene
         Place(title, Left, Left, new Vector2(130f, 0f), new Vector2(510f, 90f));
         title.AutoSize = true;
 
-        var take = CardButton(card.Transform, "Take Super Button", "TAKE IT", UiPalette.Go, new Vector2(0f, 150f), new Vector2(460f, 120f));
+        var take = CardButton(card.Transform, "Take Super Button", "TAKE IT", UiPalette.Go, new Vector2(0f, 130f), new Vector2(460f, 120f));
         var badge = Widget(take.Transform, "Take Video Icon", TopRight, Centre, new Vector2(-16f, -12f), new Vector2(70f, 70f));
         var badgeFace = Circle(badge, UiPalette.Danger);
         badgeFace.OutlineColor = UiPalette.Ink;
         badgeFace.OutlineWidth = 4f;
         badgeFace.RaycastTarget = false;
         Icon(badge.Transform, SpriteShape.Play, Color.White, new Vector2(3f, 0f), 32f);
-        var decline = CardButton(card.Transform, "Decline Super Button", "NO THANKS", UiPalette.DarkButton, new Vector2(0f, 36f), new Vector2(340f, 90f));
+        var decline = CardButton(card.Transform, "Decline Super Button", "NO THANKS", UiPalette.DarkButton, new Vector2(0f, 30f), new Vector2(340f, 90f));
         layer.SetActive(false);
         return (layer, title, icon, take, decline, badge);
     }

@@ -109,9 +109,11 @@ public sealed partial class SuperPowersUnlockSystem
     public void BlockSuoerUiTouch() => screenBlock?.SetActive(true);
     public void UnBlockSuoerUiTouch() => screenBlock?.SetActive(false);
 
+    /// <summary>The progress shows the move it fills toward: its title, and its icon in the ring.</summary>
     public void UpdateLevelEndSuperUi(SuperMove s)
     {
         if (superTitleTextUi != null) superTitleTextUi.Value = s.title;
+        if (iconImageUi != null && s.superIconImageSprite != null) iconImageUi.Sprite = s.superIconImageSprite;
     }
 
     /// <summary>The pop-up for the move just unlocked, with its preview; the first move has no decline.</summary>
@@ -133,7 +135,13 @@ public sealed partial class SuperPowersUnlockSystem
         DisappearingRvIconInCasesManager.instance?.EvaluateSuperRvIcon();
     }
 
-    public void DisablePopUpSuperUnlockedPropmt() => superUnlockedPopUpPrompt?.SetActive(false);
+    /// <summary>Hides the pop-up and its preview, which would otherwise play on over the panel behind it.</summary>
+    public void DisablePopUpSuperUnlockedPropmt()
+    {
+        if (superUnlockedPopUpPrompt == null || !superUnlockedPopUpPrompt.ActiveSelf) return;
+        superUnlockedPopUpPrompt.SetActive(false);
+        VideoClipAssignManager.instance?.DisableVideoPlayer();
+    }
 
     /// <summary>The pop-up's take button: free moves at once, the others after a rewarded advertisement.</summary>
     public void SuperMoveRvShowFun()

@@ -23,6 +23,7 @@ public sealed partial class SuperPowersUnlockSystem : Component
     public SuperMove? superMoveCurrent;
     public SuperMove? superOnProgress;
     public SceneObject? screenBlock;
+    public Image? iconImageUi;
     public Image? iconFillImageUi;
     public Text? percentageTextUi;
     public Text? superTitleTextUi;

@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using System.Numerics;
-using Sidestrike.Game.Combat;
 using Sidestrike.Game.Progression;
 using Sidestrike.Game.Services;
 using Sidestrike.Game.Ui;

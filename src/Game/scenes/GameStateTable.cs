@@ -1,4 +1,3 @@
-using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
 
 namespace Sidestrike.Game.Scenes;

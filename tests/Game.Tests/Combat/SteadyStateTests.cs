@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using Sidestrike.Game.Combat;
 using Xunit;
 
 namespace Sidestrike.Game.Tests.Combat;

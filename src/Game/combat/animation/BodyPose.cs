@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using Sidestrike.Game.Visuals;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Combat;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Sidestrike.Game.Combat;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Progression;

@@ -1,4 +1,3 @@
-using System;
 using System.Globalization;
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Sidestrike.Game.Ui;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Services;

@@ -129,12 +129,7 @@ public static partial class GameScene
     private static (Button Claim, Button NoThanks, SceneObject Badge) ClaimButtons(Transform endWon)
     {
         var claim = HudWidgets.BigButton(endWon, "Claim Button", "CLAIM", UiPalette.Go, 40f);
-        var badge = Widget(claim.Transform, "Claim Video Icon", TopRight, Centre, new Vector2(-18f, -14f), new Vector2(76f, 76f));
-        var badgeFace = Circle(badge, UiPalette.Danger);
-        badgeFace.OutlineColor = UiPalette.Ink;
-        badgeFace.OutlineWidth = 4f;
-        badgeFace.RaycastTarget = false;
-        Icon(badge.Transform, SpriteShape.Play, Color.White, new Vector2(3f, 0f), 36f);
+        var badge = HudWidgets.AdBadge(claim.Transform, "Claim Video Icon", new Vector2(-18f, -14f), 76f);
 
         var size = new Vector2(300f, 96f);
         var decline = Widget(endWon, "No Thanks Button", BottomCentre, BottomCentre, Vector2.Zero, size);
@@ -178,12 +173,7 @@ public static partial class GameScene
         title.AutoSize = true;
 
         var take = CardButton(card.Transform, "Take Super Button", "TAKE IT", UiPalette.Go, new Vector2(0f, 130f), new Vector2(460f, 120f));
-        var badge = Widget(take.Transform, "Take Video Icon", TopRight, Centre, new Vector2(-16f, -12f), new Vector2(70f, 70f));
-        var badgeFace = Circle(badge, UiPalette.Danger);
-        badgeFace.OutlineColor = UiPalette.Ink;
-        badgeFace.OutlineWidth = 4f;
-        badgeFace.RaycastTarget = false;
-        Icon(badge.Transform, SpriteShape.Play, Color.White, new Vector2(3f, 0f), 32f);
+        var badge = HudWidgets.AdBadge(take.Transform, "Take Video Icon", new Vector2(-16f, -12f), 70f);
         var decline = CardButton(card.Transform, "Decline Super Button", "NO THANKS", UiPalette.DarkButton, new Vector2(0f, 30f), new Vector2(340f, 90f));
         layer.SetActive(false);
         return (layer, title, icon, take, decline, badge);

@@ -158,14 +158,21 @@ public static class HudWidgets
         Icon(ready.Transform, SpriteShape.Bolt, Color.White, new Vector2(0f, 10f), 96f).Shadow = true;
         var go = Label(ready.Transform, "GO!", 34f, TextAnchor.MiddleCenter);
         Place(go, Centre, Centre, new Vector2(0f, -52f), new Vector2(120f, 40f));
-        var badge = Widget(ready.Transform, "Video Icon", TopRight, Centre, new Vector2(-14f, -14f), new Vector2(64f, 64f));
-        var badgeFace = Circle(badge, UiPalette.Danger);
-        badgeFace.OutlineColor = UiPalette.Ink;
-        badgeFace.OutlineWidth = 4f;
-        badgeFace.RaycastTarget = false;
-        Icon(badge.Transform, SpriteShape.Play, Color.White, new Vector2(3f, 0f), 30f);
+        var badge = AdBadge(ready.Transform, "Video Icon", new Vector2(-14f, -14f), 64f);
         ready.SetActive(charge >= 1f);
-        return new SuperDial(dial, ring, percent, ready, button, badgeFace);
+        return new SuperDial(dial, ring, percent, ready, button, badge.GetComponent<Image>()!);
+    }
+
+    /// <summary>The red play badge at a button's top-right shoulder: an advertisement follows the press.</summary>
+    public static SceneObject AdBadge(Transform button, string name, Vector2 inset, float size)
+    {
+        var badge = Widget(button, name, TopRight, Centre, inset, new Vector2(size, size));
+        var face = Circle(badge, UiPalette.Danger);
+        face.OutlineColor = UiPalette.Ink;
+        face.OutlineWidth = 4f;
+        face.RaycastTarget = false;
+        Icon(badge.Transform, SpriteShape.Play, Color.White, new Vector2(size * 0.05f, 0f), size * 0.48f);
+        return badge;
     }
 
     /// <summary>

@@ -87,28 +87,31 @@ public static class BurstRecipes
     public static readonly BurstRecipe SuperSlam = new()
     {
         Name = "Super slam",
-        Count = 40,
+        Count = 36,
         Duration = 0.6f,
         Lifetime = new FloatRange(0.3f, 0.6f),
         Speed = new FloatRange(3f, 8f),
-        Size = new FloatRange(0.18f, 0.42f),
+        Size = new FloatRange(0.2f, 0.45f),
         ColourOverLife = new Gradient((0f, Color.White), (0.3f, Color.FromHex("#FFE3A6")), (0.7f, Gold), (1f, Color.FromHex("#FF9A3C").WithAlpha(0f))),
         Radius = 0.3f,
         ConeAngle = 75f,
         Gravity = 1f,
         Drag = 2f,
+        // Gold that holds against the daylight street, not added light that washes out.
+        Texture = EffectTextures.Blob,
+        Additive = false,
     };
 
     /// <summary>Chips of the street flung up by the earth move's shockwave.</summary>
     public static readonly BurstRecipe QuakeStones = new()
     {
         Name = "Quake stones",
-        Count = 44,
+        Count = 36,
         Duration = 1.2f,
         Lifetime = new FloatRange(0.8f, 1.2f),
         Speed = new FloatRange(4.5f, 9f),
-        Size = new FloatRange(0.24f, 0.46f),
-        Colour = Color.FromHex("#8A90A6"),
+        Size = new FloatRange(0.14f, 0.3f),
+        Colour = Color.FromHex("#6A7086"),
         ColourOverLife = new Gradient((0f, Color.White), (0.8f, Color.White), (1f, Color.White.WithAlpha(0f))),
         Radius = 1.2f,
         ConeAngle = 38f,

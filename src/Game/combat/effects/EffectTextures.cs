@@ -6,6 +6,8 @@ namespace Sidestrike.Game.Combat;
 /// <summary>Pictures painted in memory for the super moves' effects, painted once and shared.</summary>
 public static class EffectTextures
 {
+    private static readonly Color Ink = Color.FromHex("#1E162C");
+
     public static Texture ShockRing { get; } = PaintShockRing(128);
     public static Texture Shard { get; } = PaintShard(32);
     public static Texture Blob { get; } = PaintBlob(48);
@@ -33,7 +35,7 @@ public static class EffectTextures
         return t;
     }
 
-    /// <summary>A chip of broken asphalt: an irregular five-sided stone, lit on one side, on clear.</summary>
+    /// <summary>A chip of broken asphalt on clear: an irregular five-sided stone, its upper-left facet lit, in an ink outline as the characters have.</summary>
     private static Texture PaintShard(int size)
     {
         var t = new Texture("Shard", size, size);
@@ -48,8 +50,9 @@ public static class EffectTextures
                 int i = (int)sector % corners.Length;
                 float edge = corners[i] + (corners[(i + 1) % corners.Length] - corners[i]) * (sector - (int)sector);
                 float r = MathF.Sqrt(u * u + v * v);
-                float shade = 0.75f + 0.25f * (-u - v) * 0.7f;
-                t.SetPixel(x, y, r <= edge ? Color.White.Scaled(Math.Clamp(shade, 0.5f, 1f)) : Color.Clear);
+                // Rows run top to bottom: the upper left has u and v below 0.
+                var c = r > edge ? Color.Clear : r > edge - 0.16f ? Ink : Color.White.Scaled(-u - v > -0.15f ? 1f : 0.62f);
+                t.SetPixel(x, y, c);
             }
         t.Apply();
         return t;

@@ -173,12 +173,12 @@ public static class SuperEffectsBuilder
     /// <summary>Thunder: the crackle of sparks around the hero while the storm gathers.</summary>
     private static ParticleSystem StormSpark(Transform root) => Emitter(root, "Thunder Storm Spark", new Vector3(0f, 1.1f, 0f), new ParticleSystem
     {
-        EmissionRate = 110f,
+        EmissionRate = 150f,
         Shape = EmitterShape.Sphere,
         Radius = 0.9f,
-        StartLifetime = new FloatRange(0.1f, 0.22f),
-        StartSpeed = new FloatRange(1f, 3f),
-        StartSize = new FloatRange(0.08f, 0.18f),
+        StartLifetime = new FloatRange(0.1f, 0.25f),
+        StartSpeed = new FloatRange(1f, 3.5f),
+        StartSize = new FloatRange(0.1f, 0.22f),
         ColorOverLife = Electric,
         SimulationSpace = SimulationSpace.World,
     });

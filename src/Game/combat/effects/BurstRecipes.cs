@@ -83,7 +83,7 @@ public static class BurstRecipes
     private static readonly Color Spark = Color.FromHex("#8FD3FF");
     private static readonly Color Storm = Color.FromHex("#8A6CFF");
 
-    /// <summary>The flash and sparks where the hero's fists hit the ground in the earth move.</summary>
+    /// <summary>The gold sparks thrown up where the hero's fists hit the ground in the earth move.</summary>
     public static readonly BurstRecipe SuperSlam = new()
     {
         Name = "Super slam",

@@ -8,15 +8,24 @@ public static class EffectTextures
 {
     private static readonly Color Ink = Color.FromHex("#1E162C");
 
-    public static Texture ShockRing { get; } = PaintShockRing(128);
-    public static Texture Shard { get; } = PaintShard(32);
-    public static Texture Blob { get; } = PaintBlob(48);
-    public static Texture Cracks { get; } = PaintCracks(256);
-
     /// <summary>
     /// A shock front seen from above, on clear: a hard white rim near the edge, with a band of dust behind it that
     /// thins out toward the middle, which stays clear; the dust shows on the pale pavement, the white on the asphalt.
     /// </summary>
+    public static Texture ShockRing { get; } = PaintShockRing(128);
+
+    /// <summary>A chip of broken asphalt on clear: an irregular five-sided stone, its upper-left facet lit, in an ink outline as the characters have.</summary>
+    public static Texture Shard { get; } = PaintShard(32);
+
+    /// <summary>A round blob, solid to near its rim and soft only there: the picture of cartoon flames, puffs and sparks.</summary>
+    public static Texture Blob { get; } = PaintBlob(48);
+
+    /// <summary>
+    /// The street broken where the fists came down, seen from above: a dark dent in the middle and jagged cracks
+    /// running out from it, thinning to nothing toward the rim, on clear.
+    /// </summary>
+    public static Texture Cracks { get; } = PaintCracks(256);
+
     private static Texture PaintShockRing(int size)
     {
         var t = new Texture("Shock ring", size, size);
@@ -35,7 +44,6 @@ public static class EffectTextures
         return t;
     }
 
-    /// <summary>A chip of broken asphalt on clear: an irregular five-sided stone, its upper-left facet lit, in an ink outline as the characters have.</summary>
     private static Texture PaintShard(int size)
     {
         var t = new Texture("Shard", size, size);
@@ -58,7 +66,6 @@ public static class EffectTextures
         return t;
     }
 
-    /// <summary>A round blob, solid to near its rim and soft only there: the cartoon flames' and dust puffs' picture.</summary>
     private static Texture PaintBlob(int size)
     {
         var t = new Texture("Blob", size, size);
@@ -73,14 +80,10 @@ public static class EffectTextures
         return t;
     }
 
-    /// <summary>
-    /// The street broken where the fists came down, seen from above: a dark dent in the middle and jagged cracks
-    /// running out from it, thinning to nothing toward the rim, on clear.
-    /// </summary>
     private static Texture PaintCracks(int size)
     {
         var t = new Texture("Cracks", size, size);
-        var ink = Color.FromHex("#2A2C3A");
+        var crack = Color.FromHex("#2A2C3A");
         ReadOnlySpan<float> rays = [0.1f, 0.85f, 1.55f, 2.3f, 2.95f, 3.7f, 4.4f, 5.05f, 5.75f];
         ReadOnlySpan<float> reach = [0.95f, 0.7f, 0.9f, 0.62f, 0.98f, 0.75f, 0.88f, 0.66f, 0.92f];
         for (int y = 0; y < size; y++)
@@ -99,7 +102,7 @@ public static class EffectTextures
                     float width = 0.05f * (1f - r / reach[k]) + 0.006f;
                     if (off < width) alpha = MathF.Max(alpha, 0.85f);
                 }
-                t.SetPixel(x, y, ink.WithAlpha(alpha));
+                t.SetPixel(x, y, crack.WithAlpha(alpha));
             }
         t.Apply();
         return t;

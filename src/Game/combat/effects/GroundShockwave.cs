@@ -78,20 +78,23 @@ public sealed class GroundShockwave : Component
             Stop();
             return;
         }
+        float t = age / duration;
         if (ring != null)
         {
-            float t = age / duration;
             ring.Enabled = t < 1f;
-            // Fast at first and slowing, as a blast wave does; it holds its strength, then fades at its widest.
-            float d = 2f * Radius(t);
-            ring.Transform.LocalScale = new Vector3(d, 1f, d * depth);
-            ring.Material.Color = ringColour.WithAlpha(ringColour.A * Fade(t, 0.45f));
+            if (t < 1f)
+            {
+                // It holds its strength, then fades at its widest.
+                float d = 2f * Radius(t);
+                ring.Transform.LocalScale = new Vector3(d, 1f, d * depth);
+                ring.Material.Color = ringColour.WithAlpha(ringColour.A * Fade(t, 0.45f));
+            }
         }
         if (cracks != null)
         {
-            float t = age / cracksLife;
-            cracks.Enabled = t < 1f;
-            cracks.Material.Color = cracksColour.WithAlpha(cracksColour.A * Fade(t, 0.6f));
+            float k = age / cracksLife;
+            cracks.Enabled = k < 1f;
+            cracks.Material.Color = cracksColour.WithAlpha(cracksColour.A * Fade(k, 0.6f));
         }
     }
 

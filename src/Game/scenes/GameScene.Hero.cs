@@ -7,7 +7,7 @@ namespace Sidestrike.Game.Scenes;
 
 public static partial class GameScene
 {
-    /// <summary>The hero with its health, shield, trails and tuning; the references others reach it through; the money it collects.</summary>
+    /// <summary>The hero with its health, shield, trails, super effects and tuning; the references others reach it through; the money it collects.</summary>
     static partial void BuildHero(GameSceneParts scene)
     {
         var hero = HeroBuilder.Build(HeroTuning.Load());
@@ -17,6 +17,7 @@ public static partial class GameScene
         scene.HeroHealth = HeroHealthBuilder.Attach(hero, HealthTuning.Load());
         scene.HeroShield = hero.GetComponent<HeroShieldSystem>()!;
         HeroTrailsBuilder.Attach(hero.GetComponent<CharacterRig>()!, EffectsTuning.Load());
+        SuperEffectsBuilder.Attach(hero);
         scene.Flow.AddComponent<ReferenceMaster>();
         // Tap mode is the default, so the stage swipe detector starts off.
         scene.Swipes = scene.Flow.AddComponent<InputMouseSystem>();

@@ -29,4 +29,16 @@ public enum SpriteShape
     Cross,
     Bolt,
     Skull,
+
+    /// <summary>A blast bursting up from a cracked slab of ground, chips flying: the earth move.</summary>
+    Quake,
+
+    /// <summary>A glowing orb shooting a beam out of both sides: the laser move.</summary>
+    Beam,
+
+    /// <summary>A flame of three tongues with its hollow core: the firestorm move.</summary>
+    Flame,
+
+    /// <summary>A storm cloud with a bolt striking down from it: the thunder move.</summary>
+    Lightning,
 }

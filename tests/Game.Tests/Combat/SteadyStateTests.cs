@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Sidestrike.Game.Combat;
 using Xunit;
 
 namespace Sidestrike.Game.Tests.Combat;
@@ -31,6 +32,33 @@ public class SteadyStateTests
             long before = GC.GetAllocatedBytesForCurrentThread();
             Fight();
             f.Host.Tick(60);
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, quietest);
+    }
+
+    [Fact]
+    public void Once_warmed_up_the_four_super_moves_and_their_effects_allocate_nothing_per_frame()
+    {
+        using var f = new CombatFixture();
+        var fx = SuperEffectsBuilder.Attach(f.Hero);
+        void Supers()
+        {
+            for (int i = 0; i < CharAnimParams.Supers.Length; i++)
+            {
+                fx.previewIndex = i;
+                f.Animator.SetTrigger(CharAnimParams.Supers[i]);
+                f.Host.TickSeconds(2.2f);
+            }
+        }
+        for (int i = 0; i < 2; i++) Supers();
+
+        long quietest = long.MaxValue;
+        for (int round = 0; round < 3; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Supers();
             quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 

@@ -35,6 +35,9 @@ public static class CharAnimParams
     public const string SuperFirestorm = "superFirestorm";
     public const string SuperThunder = "superThunder";
 
+    /// <summary>The super triggers by the index of their move's effects (see <c>SuperAnimationEvents</c>): earth, laser, firestorm, thunder.</summary>
+    public static readonly string[] Supers = [SuperEarth, SuperLaser, SuperFirestorm, SuperThunder];
+
     /// <summary>The enemies' weapon bools, in the order their animation control clears them.</summary>
     public static readonly string[] EnemyTypeBools =
         ["HAMMER", "GRANADE", "MOLOTOV", "MACHETTE", "DAGGER", "BASEBALL", "CROWBAR", "PICKAXE", "KNIFE", "SURIKEN"];

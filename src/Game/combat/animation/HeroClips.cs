@@ -18,7 +18,13 @@ public static class HeroClips
     public const string SuperMoveDisableEvent = "HeroSuperMoveDisableAnimEnvent";
     public const string SuperParticleEvent = "HeroSuperMoveParticleFun";
 
-
+    // The super moves' effects (SuperAnimationEvents): as a move starts, just after, at its impact and as it ends.
+    public const string SuperStartEvent = "SuperAnimStartFun";
+    public const string SuperJustAfterStartEvent = "SuperAnimJustAfterStartFun";
+    public const string SuperHitEvent = "SuperAnimHitFun";
+    public const string SuperEndEvent = "SuperAnimEndFun";
+    /// <summary>The thunder move's later strikes, after its impact.</summary>
+    public const string SuperThunderHitEvent = "SuperThunderHit";
 
     // Fists up at the chin, lead (left) foot forward, knees soft.
     private static readonly BodyPose Guard = Torso(BodyPose.Rest, Face, 0f, 6f)
@@ -202,7 +208,7 @@ public static class HeroClips
     public static AnimationClip SuperEarth()
     {
         var t = HeroClipTimings.SuperEarth;
-        var clip = Super(CharAnimParams.SuperEarth, t).Event(t.Impact, SuperParticleEvent);
+        var clip = Super(CharAnimParams.SuperEarth, t, 0.1f, t.Length).Event(t.Impact, SuperParticleEvent);
         var crouch = Torso(Guard, Face, 0f, 25f).Hips(0f, -0.22f, 0f)
             .With(UpperLegL, -55f, 0f, 8f).With(LowerLegL, 85f, 0f, 0f).With(FootL, -30f, 0f, 0f)
             .With(UpperLegR, -55f, 0f, -8f).With(LowerLegR, 85f, 0f, 0f).With(FootR, -30f, 0f, 0f)
@@ -227,22 +233,26 @@ public static class HeroClips
         return clip;
     }
 
-    /// <summary>The laser move: both palms gather at the hip, then thrust out to the facing side and hold the beam.</summary>
+    /// <summary>
+    /// The laser move: both palms gather at the hip, then the chest squares to the camera and the arms fling out to
+    /// both sides, palms pushed out, holding a beam each way. The pose is its own mirror, so each palm keeps its side.
+    /// </summary>
     public static AnimationClip SuperLaser()
     {
         var t = HeroClipTimings.SuperLaser;
-        var clip = Super(CharAnimParams.SuperLaser, t);
+        float hold = t.Impact + (t.Length - t.Impact) * 0.7f;
+        // The beams go out as the arms come down.
+        var clip = Super(CharAnimParams.SuperLaser, t, 0.15f, hold);
         var gather = Torso(Guard, Face - 20f, -10f, 5f).Hips(-0.05f, -0.1f, 0f)
             .With(UpperArmL, 15f, -20f, 10f).With(LowerArmL, -90f, 0f, 0f)
             .With(UpperArmR, 20f, 0f, -15f).With(LowerArmR, -95f, 0f, 0f)
             .With(UpperLegL, -30f, 0f, 8f).With(LowerLegL, 40f, 0f, 0f)
             .With(UpperLegR, 10f, 0f, -8f).With(LowerLegR, 35f, 0f, 0f);
-        var thrust = Torso(Guard, Face + 10f, 18f, 6f).Hips(0.1f, -0.08f, 0f)
-            .With(UpperArmL, -88f, -6f, 0f).With(LowerArmL, -3f, 0f, 0f).With(HandL, -60f, 0f, 0f)
-            .With(UpperArmR, -88f, 8f, 0f).With(LowerArmR, -3f, 0f, 0f).With(HandR, -60f, 0f, 0f)
-            .With(UpperLegL, -28f, 0f, 8f).With(LowerLegL, 25f, 0f, 0f)
-            .With(UpperLegR, 22f, 0f, -8f).With(LowerLegR, 6f, 0f, 0f).With(FootR, -28f, 0f, 5f);
-        float hold = t.Impact + (t.Length - t.Impact) * 0.7f;
+        var thrust = Torso(BodyPose.Rest, 0f, 0f, 2f).Hips(0f, -0.12f, 0f)
+            .With(UpperArmL, 0f, 0f, 88f).With(LowerArmL, 0f, 0f, 0f).With(HandL, 0f, 0f, 70f)
+            .With(UpperArmR, 0f, 0f, -88f).With(LowerArmR, 0f, 0f, 0f).With(HandR, 0f, 0f, -70f)
+            .With(UpperLegL, -25f, 0f, 18f).With(LowerLegL, 40f, 0f, 0f).With(FootL, -12f, 0f, -18f)
+            .With(UpperLegR, -25f, 0f, -18f).With(LowerLegR, 40f, 0f, 0f).With(FootR, -12f, 0f, 18f);
         Guard.Key(clip, 0f);
         gather.Key(clip, t.Impact * 0.4f);
         gather.Key(clip, t.Impact * 0.7f);
@@ -256,7 +266,7 @@ public static class HeroClips
     public static AnimationClip SuperFirestorm()
     {
         var t = HeroClipTimings.SuperFirestorm;
-        var clip = Super(CharAnimParams.SuperFirestorm, t);
+        var clip = Super(CharAnimParams.SuperFirestorm, t, 0.2f, t.Length);
         var wide = Guard.Hips(0f, -0.1f, 0f)
             .With(UpperArmL, 0f, 0f, 80f).With(LowerArmL, -10f, 0f, 0f)
             .With(UpperArmR, 0f, 0f, -80f).With(LowerArmR, -10f, 0f, 0f)
@@ -277,7 +287,9 @@ public static class HeroClips
     public static AnimationClip SuperThunder()
     {
         var t = HeroClipTimings.SuperThunder;
-        var clip = Super(CharAnimParams.SuperThunder, t);
+        // The storm keeps striking after the fist comes down.
+        var clip = Super(CharAnimParams.SuperThunder, t, 0.15f, t.Length)
+            .Event(t.Impact + 0.25f, SuperThunderHitEvent).Event(t.Impact + 0.5f, SuperThunderHitEvent);
         var raised = Torso(Guard, Face - 10f, -5f, -10f).Hips(0f, 0.02f, 0f)
             .With(UpperArmR, -175f, 0f, -10f).With(LowerArmR, -10f, 0f, 0f).With(HandR, 0f, 0f, 0f)
             .With(FootL, -15f, 0f, -5f).With(FootR, -30f, 0f, 5f);
@@ -313,8 +325,15 @@ public static class HeroClips
     private static AnimationClip Blow(string name, ClipTiming t) =>
         new AnimationClip(name, t.Length).Event(t.Impact, HitEvent).Event(t.Length, AttackEndEvent);
 
-    private static AnimationClip Super(string name, ClipTiming t) =>
-        new AnimationClip(name, t.Length).Event(t.Impact, SuperMoveEvent).Event(t.Length, SuperMoveDisableEvent);
+    /// <summary>
+    /// A super move's clip: its effects start at 0 and <paramref name="justAfterStart"/>, strike with the damage at
+    /// the impact and end at <paramref name="end"/>, before the move hands control back at its length.
+    /// </summary>
+    private static AnimationClip Super(string name, ClipTiming t, float justAfterStart, float end) =>
+        new AnimationClip(name, t.Length)
+            .Event(0f, SuperStartEvent).Event(justAfterStart, SuperJustAfterStartEvent)
+            .Event(t.Impact, SuperHitEvent).Event(t.Impact, SuperMoveEvent)
+            .Event(end, SuperEndEvent).Event(t.Length, SuperMoveDisableEvent);
 
     /// <summary>
     /// Turns hips and chest to the given yaws, leans the chest forward by <paramref name="lean"/> (and sideways by

@@ -7,8 +7,8 @@ using Sidestrike.Platform;
 namespace Sidestrike.Game.Combat;
 
 /// <summary>
-/// The set the unlock previews are filmed on: the hero with an animator of its own and a camera drawing into a
-/// texture, far below the street and on a layer of their own, so neither view shows the other's objects.
+/// The set the unlock previews are filmed on: the hero with an animator and super effects of its own and a camera
+/// drawing into a texture, far below the street and on a layer of their own, so neither view shows the other's objects.
 /// </summary>
 public static class PreviewStage
 {
@@ -25,8 +25,12 @@ public static class PreviewStage
         // Facing the camera a little from the side, as the street shows the hero.
         hero.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -CharacterRig.BodyTurn * Rotations.Deg2Rad);
         var animator = hero.AddComponent(new Animator { Controller = HeroAnimatorController.Build(), UseUnscaledTime = true });
+        // Played as authored: facing right, not blended halfway toward the mirror.
+        animator.SetFloat(CharAnimParams.BlendX, 1f);
         // The clips raise the hero's events; a relay with no listeners takes them, so the preview changes nothing.
         hero.AddComponent<AnimationEventsManager>();
+        // The super moves' effects, on real time as the preview runs, shown for the move the player plays.
+        SuperEffectsBuilder.Attach(hero, realTime: true);
 
         var eye = new SceneObject("Preview Camera", root.Transform);
         eye.Transform.LocalPosition = new Vector3(0f, 1.15f, 3.9f);

@@ -20,7 +20,7 @@ public sealed record BurstRecipe
 
     public required FloatRange Lifetime { get; init; }
 
-    /// <summary>World units per second, outward from the ball's centre.</summary>
+    /// <summary>World units per second, outward from the ball's centre (or up the cone, with <see cref="ConeAngle"/>).</summary>
     public required FloatRange Speed { get; init; }
 
     public required FloatRange Size { get; init; }
@@ -42,6 +42,15 @@ public sealed record BurstRecipe
     /// <summary>Size factor at birth and at death.</summary>
     public FloatRange SizeOverLife { get; init; } = new(1f, 0.3f);
 
+    /// <summary>Above 0, particles fly up within this half-angle in degrees from a disc of <see cref="Radius"/> (debris), instead of every way out of the ball.</summary>
+    public float ConeAngle { get; init; }
+
+    /// <summary>Picture of each particle; null draws the soft dot.</summary>
+    public Texture? Texture { get; init; }
+
+    /// <summary>Adds light (sparks, fire); false covers what lies behind (stones, dust).</summary>
+    public bool Additive { get; init; } = true;
+
     /// <summary>
     /// Builds the burst on an object of its own at <paramref name="at"/> under <paramref name="parent"/>, stopped
     /// until its owner plays it. Its particles fly in the world, so a moving owner leaves them behind.
@@ -56,7 +65,8 @@ public sealed record BurstRecipe
         p.Duration = Duration;
         p.EmissionRate = 0f;
         p.Bursts.Add(new ParticleBurst(0f, Count));
-        p.Shape = EmitterShape.Sphere;
+        p.Shape = ConeAngle > 0f ? EmitterShape.Cone : EmitterShape.Sphere;
+        p.ConeAngle = ConeAngle;
         p.Radius = Radius;
         p.StartSpeed = Speed;
         p.StartLifetime = Lifetime;
@@ -67,7 +77,8 @@ public sealed record BurstRecipe
         p.GravityModifier = Gravity;
         p.Drag = Drag;
         p.SimulationSpace = SimulationSpace.World;
-        p.Additive = true;
+        p.Texture = Texture;
+        p.Additive = Additive;
         return p;
     }
 }

@@ -2,7 +2,10 @@ using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Combat;
 
-/// <summary>The game's particle bursts, one recipe each: the hero's hit, the enemies' hit sparks, the hammer's dust, the grenade's blast and the molotov's fire.</summary>
+/// <summary>
+/// The game's particle bursts, one recipe each: the hero's hit, the enemies' hit sparks, the hammer's dust, the
+/// grenade's blast, the molotov's fire, and the super moves' slam, stones and lightning landings.
+/// </summary>
 public static class BurstRecipes
 {
     private static readonly Color HeroRed = Color.FromHex("#FF4B55");
@@ -73,5 +76,77 @@ public static class BurstRecipes
         Size = new FloatRange(0.3f, 0.6f),
         Gravity = -0.4f,
         ColourOverLife = new Gradient((0f, Color.FromHex("#FFC23A")), (0.5f, Color.FromHex("#FF6A1F")), (1f, Color.FromHex("#D8362E").WithAlpha(0f))),
+    };
+
+    // The super moves' bursts: gold for the earth slam, stone for what it throws up, blue-white for lightning.
+    private static readonly Color Gold = Color.FromHex("#FFC83D");
+    private static readonly Color Spark = Color.FromHex("#8FD3FF");
+    private static readonly Color Storm = Color.FromHex("#8A6CFF");
+
+    /// <summary>The gold sparks thrown up where the hero's fists hit the ground in the earth move.</summary>
+    public static readonly BurstRecipe SuperSlam = new()
+    {
+        Name = "Super slam",
+        Count = 36,
+        Duration = 0.6f,
+        Lifetime = new FloatRange(0.3f, 0.6f),
+        Speed = new FloatRange(3f, 8f),
+        Size = new FloatRange(0.2f, 0.45f),
+        ColourOverLife = new Gradient((0f, Color.White), (0.3f, Color.FromHex("#FFE3A6")), (0.7f, Gold), (1f, Color.FromHex("#FF9A3C").WithAlpha(0f))),
+        Radius = 0.3f,
+        ConeAngle = 75f,
+        Gravity = 1f,
+        Drag = 2f,
+        // Gold that holds against the daylight street, not added light that washes out.
+        Texture = EffectTextures.Blob,
+        Additive = false,
+    };
+
+    /// <summary>Chips of the street flung up by the earth move's shockwave.</summary>
+    public static readonly BurstRecipe QuakeStones = new()
+    {
+        Name = "Quake stones",
+        Count = 36,
+        Duration = 1.2f,
+        Lifetime = new FloatRange(0.8f, 1.2f),
+        Speed = new FloatRange(4.5f, 9f),
+        Size = new FloatRange(0.14f, 0.3f),
+        Colour = Color.FromHex("#6A7086"),
+        ColourOverLife = new Gradient((0f, Color.White), (0.8f, Color.White), (1f, Color.White.WithAlpha(0f))),
+        Radius = 1.2f,
+        ConeAngle = 38f,
+        Gravity = 1.8f,
+        SizeOverLife = new FloatRange(1f, 0.8f),
+        Texture = EffectTextures.Shard,
+        Additive = false,
+    };
+
+    /// <summary>The white flash where a bolt of lightning lands.</summary>
+    public static readonly BurstRecipe BoltFlash = new()
+    {
+        Name = "Bolt flash",
+        Count = 3,
+        Duration = 0.2f,
+        Lifetime = new FloatRange(0.14f, 0.22f),
+        Speed = new FloatRange(0f, 0.3f),
+        Size = new FloatRange(1.8f, 2.8f),
+        ColourOverLife = new Gradient((0f, Color.White), (0.5f, Spark), (1f, Spark.WithAlpha(0f))),
+        SizeOverLife = new FloatRange(0.7f, 1.2f),
+    };
+
+    /// <summary>The sparks a landing bolt throws off the street.</summary>
+    public static readonly BurstRecipe BoltSparks = new()
+    {
+        Name = "Bolt sparks",
+        Count = 18,
+        Duration = 0.5f,
+        Lifetime = new FloatRange(0.25f, 0.45f),
+        Speed = new FloatRange(3f, 6.5f),
+        Size = new FloatRange(0.07f, 0.15f),
+        ColourOverLife = new Gradient((0f, Color.White), (0.4f, Spark), (1f, Storm.WithAlpha(0f))),
+        Radius = 0.2f,
+        ConeAngle = 70f,
+        Gravity = 1.2f,
+        Drag = 1.5f,
     };
 }

@@ -13,8 +13,7 @@ public static class SuperMovesLoader
     public const string ResourceName = "supers";
     private const string FileName = "supers.json";
 
-    private static readonly string[] Triggers =
-        [CharAnimParams.SuperEarth, CharAnimParams.SuperLaser, CharAnimParams.SuperFirestorm, CharAnimParams.SuperThunder];
+    private static readonly string[] Triggers = CharAnimParams.Supers;
 
     /// <exception cref="ContentError">The file is missing or breaks a rule.</exception>
     public static SuperMovesFile Load(ResourceLoader resources) =>

@@ -1,3 +1,6 @@
+using System;
+using Sidestrike.Game.Combat;
+using Sidestrike.Game.Progression;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Services;
@@ -66,7 +69,11 @@ public sealed class VideoPlayer : Component
 
     private void Perform()
     {
-        if (previewAnimator != null && clip != null && clip.trigger.Length > 0) previewAnimator.SetTrigger(clip.trigger);
+        if (previewAnimator == null || clip == null || clip.trigger.Length == 0) return;
+        // The hero's super effects show the clip's move, not the equipped one.
+        var effects = previewAnimator.GetComponent<SuperAnimationEvents>();
+        if (effects != null) effects.previewIndex = Array.IndexOf(CharAnimParams.Supers, clip.trigger);
+        previewAnimator.SetTrigger(clip.trigger);
     }
 
     private void ShowStage(bool on)

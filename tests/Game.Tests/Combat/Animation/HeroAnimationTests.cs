@@ -152,6 +152,54 @@ public class HeroAnimationTests
         AssertEvents(HeroClips.SuperThunder(), HeroClipTimings.SuperThunder, HeroClips.SuperMoveEvent, HeroClips.SuperMoveDisableEvent);
     }
 
+    // Each super's effects start with the clip, strike with its damage at the impact and end by its length;
+    // the thunder strikes again after its impact.
+    [Theory]
+    [InlineData("superEarth", 0)]
+    [InlineData("superLaser", 0)]
+    [InlineData("superFirestorm", 0)]
+    [InlineData("superThunder", 2)]
+    public void A_supers_effect_events_run_from_its_start_through_its_impact_to_its_end(string trigger, int laterStrikes)
+    {
+        var controller = HeroAnimatorController.Build();
+        var clip = controller.States.Find(s => s.Name == trigger)!.Clip!;
+        var t = trigger switch
+        {
+            "superEarth" => HeroClipTimings.SuperEarth,
+            "superLaser" => HeroClipTimings.SuperLaser,
+            "superFirestorm" => HeroClipTimings.SuperFirestorm,
+            _ => HeroClipTimings.SuperThunder,
+        };
+        float At(string function) => clip.Events.Find(e => e.Function == function)!.Time;
+
+        Assert.Equal(0f, At(HeroClips.SuperStartEvent));
+        Assert.InRange(At(HeroClips.SuperJustAfterStartEvent), 0.05f, t.Impact * 0.5f);
+        Assert.Equal(t.Impact, At(HeroClips.SuperHitEvent));
+        Assert.Equal(t.Impact, At(HeroClips.SuperMoveEvent));
+        Assert.InRange(At(HeroClips.SuperEndEvent), t.Impact + 0.3f, t.Length);
+        Assert.Equal(t.Length, At(HeroClips.SuperMoveDisableEvent));
+        var strikes = clip.Events.FindAll(e => e.Function == HeroClips.SuperThunderHitEvent);
+        Assert.Equal(laterStrikes, strikes.Count);
+        Assert.All(strikes, e => Assert.InRange(e.Time, t.Impact + 0.1f, At(HeroClips.SuperEndEvent)));
+    }
+
+    // The beams leave from the palms to both sides: the pose is its own mirror, so each palm keeps its side.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void At_the_laser_hold_the_arms_are_out_to_both_sides_at_shoulder_height_the_right_palm_to_the_left(float face)
+    {
+        using var f = Facing(face);
+        var t = HeroClipTimings.SuperLaser;
+        var hold = Sample(f, CharAnimParams.SuperLaser, t.Impact + 0.2f, t.Length);
+        float centre = f.HeroX;
+
+        Assert.True(hold[RigBones.HandR].X - centre < -0.7f, "the right palm is out to the stage's left");
+        Assert.True(hold[RigBones.HandL].X - centre > 0.7f, "the left palm is out to the stage's right");
+        Assert.InRange(hold[RigBones.HandR].Y, 1.1f, 1.5f);
+        Assert.Equal(hold[RigBones.HandR].Y, hold[RigBones.HandL].Y, 3);
+    }
+
     private static void AssertEvents(AnimationClip clip, ClipTiming t, string atImpact, string atEnd)
     {
         Assert.Contains(clip.Events, e => e.Function == atImpact && e.Time == t.Impact);

@@ -15,6 +15,10 @@ public sealed class BurstRecipeTests
         yield return [BurstRecipes.Dust];
         yield return [BurstRecipes.Blast];
         yield return [BurstRecipes.Fire];
+        yield return [BurstRecipes.SuperSlam];
+        yield return [BurstRecipes.QuakeStones];
+        yield return [BurstRecipes.BoltFlash];
+        yield return [BurstRecipes.BoltSparks];
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Sidestrike.Game.Combat;
+using Sidestrike.Game.Progression;
 using Sidestrike.Game.Services;
 using Sidestrike.Platform;
 using Xunit;
@@ -56,5 +57,22 @@ public sealed class VideoPlayerTests
         player.SceneObject.SetActive(false);
         Assert.False(player.previewCamera!.IsActiveAndEnabled);
         Assert.False(player.previewAnimator!.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_preview_hero_shows_the_effects_of_the_clips_move_on_real_time_while_the_game_is_frozen()
+    {
+        var (host, player) = Setup();
+        using var _ = host;
+        var fx = player.previewAnimator!.GetComponent<SuperAnimationEvents>()!;
+        Time.TimeScale = 0f;
+
+        player.Play();
+        host.TickSeconds(HeroClipTimings.SuperLaser.Impact + 0.2f);
+
+        Assert.Equal(SuperAnimationEvents.Laser, fx.ShownIndex);
+        Assert.True(fx.laserImpactLeft!.GetComponent<LineRenderer>()!.Enabled);
+        Assert.True(fx.laserImpactLeft.Transform.Position.X < fx.laserHandLeft!.Transform.Position.X - 1f, "the impact runs out along the stage");
+        Assert.Equal(GameLayers.Preview, fx.laserImpactLeft.SceneObject.Layer);
     }
 }

@@ -21,6 +21,13 @@ internal sealed class ShapePainter(UiBatch batch)
     private static readonly Vector2[] NosePoints = [new(0.50f, 0.45f), new(0.455f, 0.36f), new(0.545f, 0.36f)];
     private static readonly Vector2[] StarPoints = MakeStar();
     private static readonly Vector2[] HeartPoints = MakeHeart();
+    private static readonly Vector2[] BeamPoints = [new(0.02f, 0.5f), new(0.3f, 0.41f), new(0.7f, 0.41f), new(0.98f, 0.5f), new(0.7f, 0.59f), new(0.3f, 0.59f)];
+    private static readonly Vector2[] FlamePoints = MakeFlame(0.5f, 0.3f, 0.27f);
+    private static readonly Vector2[] FlameCorePoints = MakeFlame(0.5f, 0.25f, 0.12f);
+    private static readonly Vector2[] StrikeTop = [new(0.66f, 0.52f), new(0.3f, 0.23f), new(0.53f, 0.23f)];
+    private static readonly Vector2[] StrikeBottom = [new(0.43f, 0.31f), new(0.68f, 0.31f), new(0.34f, 0f)];
+    // The clouds' shade: darker than the bolt under them, in whatever colour the icon takes.
+    private static readonly Color Shade = new(0.78f, 0.78f, 0.78f);
     private readonly Vector2[] points = new Vector2[512];
     private readonly Vector2[] inner = new Vector2[512];
     private Rect box;
@@ -73,6 +80,26 @@ internal sealed class ShapePainter(UiBatch batch)
                 Polygon(BoltBottom, Color.White);
                 break;
             case SpriteShape.Skull: Skull(); break;
+            case SpriteShape.Quake: Quake(); break;
+            case SpriteShape.Beam:
+                Polygon(BeamPoints, Color.White);
+                Ellipse(0.5f, 0.5f, 0.2f, 0.2f, Color.White);
+                Band(0.5f, 0.5f, 0.13f, 0.08f, 0f, MathF.Tau, Detail);
+                Sparkle(0.16f, 0.72f, 0.1f);
+                Sparkle(0.84f, 0.28f, 0.1f);
+                break;
+            case SpriteShape.Flame:
+                Polygon(FlamePoints, Color.White);
+                Polygon(FlameCorePoints, Detail);
+                break;
+            case SpriteShape.Lightning:
+                Ellipse(0.3f, 0.66f, 0.17f, 0.15f, Shade);
+                Ellipse(0.54f, 0.74f, 0.22f, 0.21f, Shade);
+                Ellipse(0.76f, 0.63f, 0.16f, 0.14f, Shade);
+                RoundRect(0.13f, 0.5f, 0.9f, 0.66f, 0.07f, Shade);
+                Polygon(StrikeTop, Color.White);
+                Polygon(StrikeBottom, Color.White);
+                break;
         }
     }
 
@@ -126,6 +153,59 @@ internal sealed class ShapePainter(UiBatch batch)
         Polygon(NosePoints, Detail);
         RoundRect(0.415f, 0.12f, 0.445f, 0.25f, 0f, Detail);
         RoundRect(0.555f, 0.12f, 0.585f, 0.25f, 0f, Detail);
+    }
+
+    /// <summary>Rays bursting up from where the blow lands on a slab of ground, a crack in the slab and chips flying off.</summary>
+    private void Quake()
+    {
+        RoundRect(0.04f, 0.04f, 0.96f, 0.2f, 0.04f, Color.White);
+        Span<Vector2> ray = stackalloc Vector2[3];
+        ReadOnlySpan<float> angles = [158f, 124f, 90f, 56f, 22f];
+        ReadOnlySpan<float> lengths = [0.3f, 0.5f, 0.72f, 0.5f, 0.3f];
+        var root = new Vector2(0.5f, 0.22f);
+        for (int i = 0; i < angles.Length; i++)
+        {
+            float a = angles[i] * MathF.PI / 180f;
+            var along = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var across = new Vector2(-along.Y, along.X) * 0.075f;
+            ray[0] = root + along * 0.08f - across;
+            ray[1] = root + along * lengths[i];
+            ray[2] = root + along * 0.08f + across;
+            Polygon(ray, Color.White);
+        }
+        Band(0.5f, 0.22f, 0.2f, 0f, 0f, MathF.PI, Color.White);
+        Span<Vector2> crack = stackalloc Vector2[4];
+        crack[0] = new(0.46f, 0.2f);
+        crack[1] = new(0.54f, 0.2f);
+        crack[2] = new(0.45f, 0.05f);
+        crack[3] = new(0.41f, 0.12f);
+        Polygon(crack, Detail);
+        Chip(0.1f, 0.4f, 0.06f);
+        Chip(0.9f, 0.44f, 0.05f);
+    }
+
+    /// <summary>A small stone turned on its corner.</summary>
+    private void Chip(float cu, float cv, float r)
+    {
+        Span<Vector2> p = stackalloc Vector2[4];
+        p[0] = new(cu, cv - r);
+        p[1] = new(cu + r, cv);
+        p[2] = new(cu, cv + r);
+        p[3] = new(cu - r, cv);
+        Polygon(p, Color.White);
+    }
+
+    /// <summary>A four-pointed glint.</summary>
+    private void Sparkle(float cu, float cv, float r)
+    {
+        Span<Vector2> p = stackalloc Vector2[8];
+        for (int i = 0; i < 8; i++)
+        {
+            float a = MathF.PI * 0.5f + MathF.PI * i / 4f;
+            float d = i % 2 == 0 ? r : r * 0.3f;
+            p[i] = new(cu + MathF.Cos(a) * d, cv + MathF.Sin(a) * d);
+        }
+        Polygon(p, Color.White);
     }
 
     private void Stroke(Vector2 a, Vector2 b, float thickness)
@@ -219,6 +299,31 @@ internal sealed class ShapePainter(UiBatch batch)
             float r = i % 2 == 0 ? 0.5f : 0.21f;
             p[i] = new Vector2(0.5f + MathF.Cos(a) * r, 0.53f + MathF.Sin(a) * r);
         }
+        return p;
+    }
+
+    /// <summary>
+    /// A flame standing on a round base of radius <paramref name="r"/> at (<paramref name="cx"/>, <paramref name="cy"/>):
+    /// its sides sweep up into a tall middle tongue with a shorter one either side.
+    /// </summary>
+    private static Vector2[] MakeFlame(float cx, float cy, float r)
+    {
+        const int arc = 14;
+        // Tongue tips and the dips between them, from the right side over to the left, relative to the base's centre.
+        ReadOnlySpan<Vector2> top =
+        [
+            new(1.05f, 0.9f), new(0.75f, 1.55f), new(0.55f, 1.05f), new(0.12f, 2.45f),
+            new(-0.4f, 1.2f), new(-0.72f, 1.75f), new(-1.05f, 0.85f),
+        ];
+        var p = new Vector2[arc + top.Length];
+        // The base: the lower half circle, from the left round to the right.
+        for (int i = 0; i < arc; i++)
+        {
+            float a = MathF.PI + MathF.PI * i / (arc - 1);
+            p[i] = new Vector2(cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r);
+        }
+        for (int i = 0; i < top.Length; i++)
+            p[arc + i] = new Vector2(cx + top[i].X * r, cy + top[i].Y * r);
         return p;
     }
 

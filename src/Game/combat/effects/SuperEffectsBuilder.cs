@@ -48,8 +48,10 @@ public static class SuperEffectsBuilder
         var handR = rig.Bone(RigBones.HandR);
         var handL = rig.Bone(RigBones.HandL);
 
+        var slam = BurstRecipes.SuperSlam.Attach(root.Transform, new Vector3(0f, 0.15f, 0.2f));
         var attack = hero.GetComponent<HeroAttackDodge>();
-        if (attack != null) attack.particleSuper = BurstRecipes.SuperSlam.Attach(root.Transform, new Vector3(0f, 0.15f, 0.2f));
+        if (attack != null) attack.particleSuper = slam;
+        else hero.AddComponent(new SuperSlamRelay { slam = slam });
 
         var laserController = TravelController("Laser impact", StageReach - Palm.X, 0.55f);
         var fireController = TravelController("Firestorm side", StageReach - WallStart, 0.8f);

@@ -9,7 +9,7 @@ using Sidestrike.Game.Visuals;
 using Sidestrike.Platform;
 using Xunit;
 
-namespace Sidestrike.Game.Tests.Progression;
+namespace Sidestrike.Game.Tests.Progression.Supers;
 
 public sealed class SuperAnimationEventsTests
 {

@@ -25,7 +25,8 @@ public static partial class GameScene
         var endWon = root.Find("End Won")!;
 
         var dial = HudWidgets.SuperButton(play, 0f);
-        var holder = dial.Root;
+        // Not on the dial: it hides the dial, and a component on an object it switches off would start late.
+        var holder = new SceneObject("Super Move");
         var ui = holder.AddComponent(new SuperMoveUiManage
         {
             buttonSuper = dial.Ready,

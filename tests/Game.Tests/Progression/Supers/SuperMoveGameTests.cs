@@ -30,9 +30,10 @@ public sealed class SuperMoveGameTests
         Own(w, 0);
         w.Ui.StartButtonFun();
         PlayUntil(w, GameStates.GamePlay);
+        w.Host.Tick(3);
 
-        Assert.True(w.SuperTutorial.parent!.ActiveSelf);
-        Assert.True(w.SuperUi.buttonSuper!.ActiveSelf, "the tutorial fills the bar");
+        Assert.True(w.SuperTutorial.parent!.ActiveInHierarchy);
+        Assert.True(w.SuperUi.buttonSuper!.ActiveInHierarchy, "the tutorial fills the bar and the dial shows its button");
         Assert.True(w.Spawner.pausedAllEnemyAttack);
 
         w.SuperUi.ButtonSuperFun();

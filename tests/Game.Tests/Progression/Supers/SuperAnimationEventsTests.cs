@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Numerics;
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Progression;
 using Sidestrike.Game.Tests.Combat;

@@ -39,6 +39,14 @@ public sealed class AutoplayPlayer : Component
     public int won;
     public int lost;
 
+    /// <summary>Attempts brought back by a revive, and how many of those were then won.</summary>
+    public int revived;
+    public int saved;
+
+    // One revive an attempt, as a player would; a revive whose advertisement fails ends the attempt in the menu.
+    private bool reviveUsed;
+    private bool reviveAsked;
+
     private float commandTimer;
     private float menuTimer;
     private float levelTimer;
@@ -77,7 +85,14 @@ public sealed class AutoplayPlayer : Component
         switch (states.gameStateCurrent)
         {
             case GameStates.MenuIdle:
+                if (reviveAsked)
+                {
+                    // The revive's advertisement failed: the level was lost after all.
+                    reviveAsked = false;
+                    Finish(false, press: false);
+                }
                 ended = false;
+                reviveUsed = false;
                 levelTimer = 0f;
                 if (Wait(dt)) Press(start: true);
                 break;
@@ -85,6 +100,11 @@ public sealed class AutoplayPlayer : Component
             case GameStates.GamePlay:
                 menuTimer = 0f;
                 endTimer = 0f;
+                if (reviveAsked)
+                {
+                    reviveAsked = false;
+                    revived++;
+                }
                 levelTimer += dt;
                 if (levelTimer > giveUpAfter && !ended) Finish(false);
                 else
@@ -95,16 +115,35 @@ public sealed class AutoplayPlayer : Component
                 break;
             case GameStates.LevelEnd:
                 if (ended) break;
-                if (LevelManager.instance?.levelResultType != LevelResultType.Success)
-                {
-                    if (Wait(dt)) Finish(false);
-                }
+                if (LevelManager.instance?.levelResultType != LevelResultType.Success) LostLevelEnd(dt);
                 else LevelEndChain(dt);
                 break;
             default:
                 menuTimer = 0f;
                 break;
         }
+    }
+
+    /// <summary>A lost level's end: the revive is taken once an attempt, a second loss is declined.</summary>
+    private void LostLevelEnd(float dt)
+    {
+        var countdown = LevelFailedCountdownSystem.instance;
+        if (countdown == null)
+        {
+            if (Wait(dt)) Finish(false);
+            return;
+        }
+        // Waits while the revive's advertisement plays or the decline's interstitial runs.
+        if (!countdown.timerRunning || !Wait(dt)) return;
+        if (!reviveUsed)
+        {
+            reviveUsed = true;
+            reviveAsked = true;
+            countdown.ButtonReviveRVCall();
+            return;
+        }
+        Finish(false, press: false);
+        countdown.NoThanks();
     }
 
     /// <summary>Fires the super move as soon as its button shows.</summary>
@@ -157,6 +196,7 @@ public sealed class AutoplayPlayer : Component
         attempts++;
         if (success) won++;
         else lost++;
+        if (success && reviveUsed) saved++;
         actionAttemptDone?.Invoke(success);
         if (press) Press(start: false, next: success);
     }
@@ -278,8 +318,8 @@ public sealed class AutoplayPlayer : Component
         Nearest(current.bossAliveCurrentLevel, x, ref nearest, ref side);
         if (side == 0f) return 0f;
         if (nearest <= reach) return side;
-        // Nobody in reach: walk up to an enemy that has stopped out of reach (a thrower), but never past the stage.
-        return Standing(current, x, side, nearest) && MathF.Abs(x + side) < 8f ? side : 0f;
+        // Nobody in reach: walk up to an enemy that has stopped out of reach (a thrower); the spawn points follow.
+        return Standing(current, x, side, nearest) ? side : 0f;
     }
 
     private static void Nearest(List<SceneObject> list, float x, ref float nearest, ref float side)

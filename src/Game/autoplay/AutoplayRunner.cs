@@ -27,6 +27,6 @@ public static class AutoplayRunner
         var player = new SceneObject(runtime, "Autoplay").AddComponent<AutoplayPlayer>();
         long maxFrames = (long)(levels * MaxSecondsPerAttempt / HeadlessHost.FrameTime);
         for (long f = 0; f < maxFrames && player.attempts < levels; f++) host.Tick();
-        return new AutoplayResult(player.attempts, player.won, player.lost, runtime.Clock.FrameCount, runtime.Clock.TotalTime);
+        return new AutoplayResult(player.attempts, player.won, player.lost, runtime.Clock.FrameCount, runtime.Clock.TotalTime, player.revived, player.saved);
     }
 }

@@ -29,6 +29,12 @@ public sealed class GameManagementMain : Component
         {
             DebugModeCustomLevelIndexAssign();
             levelIndexDisplayed = Prefs.GetInt(LevelKey, 0);
+            if (levelIndexDisplayed < 0)
+            {
+                // A damaged or edited store: a negative number plays no level set at all.
+                Log.Warning("The stored level number " + levelIndexDisplayed.ToString(CultureInfo.InvariantCulture) + " is below the first level; starting on level 1.");
+                LevelUpdateTo(0);
+            }
         }
         CalculateLevelIndex();
     }

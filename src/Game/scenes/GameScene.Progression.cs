@@ -34,8 +34,8 @@ public static partial class GameScene
         var earn = EarnMoneyPanel(root, tuning.EarnDollarValue);
         var accounts = new AccountsManager
         {
-            textDollarValue = BalancePill(menu, earn),
-            textDollarValueOnGamePlay = BalancePill(play, earn),
+            textDollarValue = BalancePill(menu, earn, offer: true),
+            textDollarValueOnGamePlay = BalancePill(play, earn, offer: false),
         };
         IncomeTexts(endWon, accounts);
         var progression = new SceneObject("Progression");
@@ -56,15 +56,19 @@ public static partial class GameScene
         progression.AddComponent(ReminderToast(root));
     }
 
-    /// <summary>The money pill; its plus offers the earn-money panel without the not-enough line.</summary>
-    private static Text BalancePill(Transform panel, EarnMoneyByWatchingAd earn)
+    /// <summary>
+    /// The money pill; in the menu its plus offers the earn-money panel without the not-enough line. The fight's pill
+    /// has no plus: an advertisement there would play while the enemies keep hitting.
+    /// </summary>
+    private static Text BalancePill(Transform panel, EarnMoneyByWatchingAd earn, bool offer)
     {
         // Built wide enough for a five-digit balance, since the pill sizes itself to its first text.
         var amount = HudWidgets.MoneyPill(panel, AccountsManager.BalanceText(88888));
         amount.Value = AccountsManager.BalanceText(0);
         amount.Color = UiPalette.Gold;
-        amount.Transform.Parent?.Find("Add Money")?.SceneObject.GetComponent<Button>()?.OnClick
-            .AddListener(() => earn.AppearEarnMoneyPanel(false));
+        var plus = amount.Transform.Parent?.Find("Add Money")?.SceneObject;
+        if (!offer) plus?.SetActive(false);
+        else plus?.GetComponent<Button>()?.OnClick.AddListener(() => earn.AppearEarnMoneyPanel(false));
         return amount;
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
-using Sidestrike.Game.Services;
 using Sidestrike.Game.Ui;
 using Sidestrike.Platform;
 using static Sidestrike.Game.Ui.UiKit;
@@ -46,7 +45,7 @@ public static partial class GameScene
         Group(endWon.Transform, "Super Progress");
         var endLost = Group(end.Transform, "End Lost");
         HudWidgets.Banner(endLost.Transform, "Defeat", "DEFEATED", UiPalette.Danger);
-        HudWidgets.BigButton(endLost.Transform, "Restart Button", "TRY AGAIN", Color.FromHex("#FF9A3C"), 40f).OnClick.AddListener(() => DeclineAfterLoss(ui));
+        // The revive offer comes with its countdown.
 
         var boss = HudWidgets.Banner(root, "Boss Fight Banner", "BOSS FIGHT!", UiPalette.Danger);
         boss.SetActive(false);
@@ -79,14 +78,6 @@ public static partial class GameScene
         touch.touchButtonLeft = HudWidgets.LeftTapButton(panel).AddComponent<SoftTouchButton>();
         touch.touchButtonRight = HudWidgets.RightTapButton(panel).AddComponent<SoftTouchButton>();
         return touch;
-    }
-
-    /// <summary>Turning a lost level down goes through an interstitial (shown from the third level on) to the menu.</summary>
-    private static void DeclineAfterLoss(UiManage ui)
-    {
-        var interstitial = InterstitialAdShowManager.instance;
-        if (interstitial == null) ui.RestartButtonFun();
-        else interstitial.InterstitialAdShowCallMine(ui.RestartButtonFun, ui.RestartButtonFun, 0f);
     }
 
     /// <summary>A small button bottom-right of the menu that switches between tap pads and swipes.</summary>

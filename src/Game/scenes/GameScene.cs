@@ -26,6 +26,7 @@ public static partial class GameScene
         BuildScreens(scene);
         BuildProgression(scene);
         BuildSupers(scene);
+        BuildRevive(scene);
         BuildAds(scene);
         BuildFeedback(scene);
         Wire(scene);
@@ -37,6 +38,7 @@ public static partial class GameScene
         // The camera and the endless street follow the hero.
         p.CamFollow.Hero = p.Hero;
         p.Environment.heroObj = p.Hero;
+        p.Spawner.stageCentre = p.CamFollow.Transform;
         WireCommands(p.Swipes, p.TouchMode, p.HeroMover);
         WireZoom(p.Spawner, p.Zoom);
         WireCompletionBar(p.Spawner, p.Ui);
@@ -46,6 +48,9 @@ public static partial class GameScene
         p.Flow.GetComponent<ReferenceMaster>()!.superMoveUiManage = p.SuperUi;
         p.SuperUi.heroAttack = p.HeroAttack;
         p.HeroAttack.actionAfterSuperMoveDisabling += p.SuperUi.AfterSuperMoveApplyFuntion;
+        // A lost level's revive puts this hero back into the fight with touch input on.
+        p.Revive.heroHealth = p.HeroHealth;
+        p.Revive.touchMode = p.TouchMode;
         p.States.stateTable = new GameStateTable(p);
     }
 
@@ -73,4 +78,5 @@ public static partial class GameScene
     static partial void BuildProgression(GameSceneParts scene);
     static partial void BuildAds(GameSceneParts scene);
     static partial void BuildSupers(GameSceneParts scene);
+    static partial void BuildRevive(GameSceneParts scene);
 }

@@ -46,5 +46,6 @@ public sealed class GameSceneParts
     public SceneObject IncomeAdBadge { get; set; } = null!;
     public SceneObject SuperAdBadge { get; set; } = null!;
     public FeedbackPopupSystem Feedback { get; set; } = null!;
+    public LevelFailedCountdownSystem Revive { get; set; } = null!;
     public VideoClipAssignManager VideoClips { get; set; } = null!;
 }

@@ -81,9 +81,10 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionBonusLevel += p.Accounts.ResetIncomeIncurrentLevel;
     }
 
-    /// <summary>After the end panel: a lost level's revive (to come), a won level's chain from the super-move progress.</summary>
+    /// <summary>After the end panel: a lost level's revive offer, a won level's chain from the super-move progress.</summary>
     public void LevelEndFollowUp(LevelResultType result)
     {
-        if (result == LevelResultType.Success) p.Supers.SuperMoveUiAppearOrNot();
+        if (result == LevelResultType.Fail) p.Revive.StartRevive();
+        else p.Supers.SuperMoveUiAppearOrNot();
     }
 }

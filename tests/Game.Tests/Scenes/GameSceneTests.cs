@@ -52,7 +52,7 @@ public sealed class GameSceneTests : IDisposable
         host.TickSeconds(0.6f);
         ReferenceMaster.instance!.heroHealth!.KillHero();
         Assert.True(host.TickUntil(() => GameStatesControl.instance!.gameStateCurrent == GameStates.LevelEnd, 600));
-        Click("Restart Button");
+        Click("Revive Decline Button");
         Assert.True(host.TickUntil(() => TamselKit.Ads.IsCloseAvailable, 600));
         Assert.Equal(GameStates.LevelEnd, GameStatesControl.instance!.gameStateCurrent);
         TamselKit.Ads.Close();

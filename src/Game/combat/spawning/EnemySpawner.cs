@@ -28,6 +28,12 @@ public sealed class EnemySpawner : Component
 
     public Transform? leftSpawnerPoint;
     public Transform? rightSpawnerPoint;
+
+    /// <summary>
+    /// What the screen shows of the stage (the camera rig), handed in by the scene: the points stand at their offsets
+    /// from it, so an enemy always comes in from just off screen on its side, wherever the hero has walked.
+    /// </summary>
+    public Transform? stageCentre;
     public int enemyCountThisLevel;
     public int bossCountThisLevel;
     public float bossSpawnInterval = 2f;
@@ -45,10 +51,19 @@ public sealed class EnemySpawner : Component
 
     public void InitialTasks() { }
 
+    /// <summary>A level start owns its spawn chain: whatever the last level left running or paused ends here.</summary>
     public void StartEnemySpawning()
     {
+        StopEnemySpawning();
         enemySpawnCount = 0;
         StartRoutine(SpawnRoutine(0));
+    }
+
+    /// <summary>Ends the spawn chain, the boss's wait and the super move's sweep, and lifts a wave break.</summary>
+    public void StopEnemySpawning()
+    {
+        StopAllRoutines();
+        pausedEnemySpawn = false;
     }
 
     public void SpawnEnemyRight() => SpawnEnemy(rightSpawnerPoint, false);
@@ -207,8 +222,13 @@ public sealed class EnemySpawner : Component
         GameStatesControl.instance?.ChangeGameStateTo(GameStates.LevelResult, ResultDelay);
     }
 
-    private static SceneObject Place(Template template, Transform? point) =>
-        point != null ? template.Instantiate(point.Position, point.Rotation) : template.Instantiate(Vector3.Zero, Quaternion.Identity);
+    private SceneObject Place(Template template, Transform? point)
+    {
+        if (point == null) return template.Instantiate(Vector3.Zero, Quaternion.Identity);
+        var at = point.Position;
+        if (stageCentre != null) at.X += stageCentre.Position.X - Transform.Position.X;
+        return template.Instantiate(at, point.Rotation);
+    }
 
     /// <summary>Left-side enemies turn their model round and face right (+1); right-side ones face left (−1).</summary>
     public static void Orient(SceneObject enemy, bool flip)

@@ -73,9 +73,10 @@ public sealed class LevelValuesCurrent : Component
         }
     }
 
-    /// <summary>Destroys the live enemies and bosses and empties the lists of those still to come.</summary>
+    /// <summary>Destroys the live enemies and bosses, empties the lists of those still to come and ends the spawning.</summary>
     public void ResetIt()
     {
+        EnemySpawner.instance?.StopEnemySpawning();
         while (enemyAliveCurrentLevel.Count > 0)
         {
             var e = enemyAliveCurrentLevel[0];

@@ -18,7 +18,7 @@ public static partial class GameScene
         var size = new Vector2(300f, 360f);
         var offer = Widget(endLost, "Revive Offer", Centre, Centre, Vector2.Zero, size);
         // Beside the fallen hero in landscape, between the banner and the street in portrait.
-        Orient(offer, RectPlacement.At(Centre, new Vector2(-660f, 60f), size), RectPlacement.At(Centre, new Vector2(0f, 330f), size));
+        Orient(offer, RectPlacement.At(Centre, new Vector2(-660f, 60f), size), RectPlacement.At(Centre, new Vector2(0f, 270f), size));
         var call = Label(offer.Transform, "CONTINUE?", 50f, TextAnchor.MiddleCenter);
         call.Color = UiPalette.Gold;
         Place(call, TopCentre, TopCentre, Vector2.Zero, new Vector2(420f, 70f));

@@ -26,6 +26,7 @@ public static partial class GameScene
         BuildScreens(scene);
         BuildProgression(scene);
         BuildSupers(scene);
+        BuildCards(scene);
         BuildAds(scene);
         BuildFeedback(scene);
         Wire(scene);
@@ -73,4 +74,5 @@ public static partial class GameScene
     static partial void BuildProgression(GameSceneParts scene);
     static partial void BuildAds(GameSceneParts scene);
     static partial void BuildSupers(GameSceneParts scene);
+    static partial void BuildCards(GameSceneParts scene);
 }

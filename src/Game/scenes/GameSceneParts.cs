@@ -47,4 +47,6 @@ public sealed class GameSceneParts
     public SceneObject SuperAdBadge { get; set; } = null!;
     public FeedbackPopupSystem Feedback { get; set; } = null!;
     public VideoClipAssignManager VideoClips { get; set; } = null!;
+    public LevelEndCardsUi Cards { get; set; } = null!;
+    public AbilityCardMultipliers CardMultipliers { get; set; } = null!;
 }

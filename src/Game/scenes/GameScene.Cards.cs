@@ -13,8 +13,8 @@ public static partial class GameScene
     private static readonly Color CardCaption = Color.FromHex("#6B6478");
 
     /// <summary>
-    /// The abilities from content/abilities.json with the factors they raise, and the menu's three cards beside the
-    /// hero (above him in portrait).
+    /// The abilities from content/abilities.json with the factors they raise, the menu's three cards beside the hero
+    /// (above him in portrait), and the question a returning player is asked at start-up.
     /// </summary>
     static partial void BuildCards(GameSceneParts scene)
     {
@@ -46,10 +46,14 @@ public static partial class GameScene
         }
         var cardsUi = holder.AddComponent(new LevelEndCardsUi { parentUiObj = screen, cardButtons = cards, cardPosRefs = homes });
 
+        var saved = holder.AddComponent(new PanelSavedProgress());
+        saved.panelObj = SavedProgressPanel(menu, saved);
+
         // On the first level the menu hides the cards again.
         scene.Flow.GetComponent<HardCodedCorrectionForParticularLevels>()!.LevelendCardsUi = screen;
-        // The hero's death takes the copy of the factors that a revive returns to.
+        // The hero's death and starting over take the copy of the factors that a revive returns to.
         scene.HeroHealth.actionHeroDeath += multipliers.ResetAllSavedValuesToDefault;
+        saved.actionNoGameResume += multipliers.ResetAllSavedValuesToDefault;
         scene.Cards = cardsUi;
         scene.CardMultipliers = multipliers;
     }
@@ -162,5 +166,19 @@ public static partial class GameScene
         label.AutoSize = true;
         frameObj.SetActive(false);
         return frame;
+    }
+
+    /// <summary>The start-up question of a returning player, over the menu it belongs to.</summary>
+    private static SceneObject SavedProgressPanel(Transform menu, PanelSavedProgress saved)
+    {
+        var (layer, card) = Dialog(menu, "Saved Progress Panel", new Vector2(820f, 470f), "WELCOME BACK!");
+        var question = Label(card, "Carry on where you left off, or start over?", 42f, TextAnchor.MiddleCenter);
+        question.WrapMode = TextWrapMode.Wrap;
+        Place(question, Centre, Centre, new Vector2(0f, 40f), new Vector2(700f, 130f));
+        CardButton(card, "Continue Button", "CONTINUE", UiPalette.Go, new Vector2(-190f, 40f), new Vector2(340f, 110f))
+            .OnClick.AddListener(saved.ButtonYesFun);
+        CardButton(card, "Start Over Button", "START OVER", UiPalette.DarkButton, new Vector2(190f, 40f), new Vector2(340f, 110f))
+            .OnClick.AddListener(saved.ButtonNoFun);
+        return layer;
     }
 }

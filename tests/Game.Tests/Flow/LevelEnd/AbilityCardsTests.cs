@@ -150,7 +150,8 @@ public sealed class AbilityCardsTests
         var multipliers = AbilityCardMultipliers.instance!;
         var card = Card(0);
         card.abilityIndexChosen = AbilitiesManager.FasterSuper;
-        // The cards' slide-in comes first.
+        // The returning player's question and the cards' slide-in come first.
+        PanelSavedProgress.instance!.DisAppearSavedProgressPanel();
         w.Host.TickSeconds(0.6f);
 
         w.Click(card.Name);

@@ -27,6 +27,7 @@ public static partial class GameScene
         BuildProgression(scene);
         BuildSupers(scene);
         BuildRevive(scene);
+        BuildCards(scene);
         BuildAds(scene);
         BuildFeedback(scene);
         Wire(scene);
@@ -51,6 +52,9 @@ public static partial class GameScene
         // A lost level's revive puts this hero back into the fight with touch input on.
         p.Revive.heroHealth = p.HeroHealth;
         p.Revive.touchMode = p.TouchMode;
+        p.HeroHealth.actionHeroDeath += p.Revive.ReviveLevelValues;
+        // A revive gives back the ability factors as they were before the fall.
+        p.Revive.actionReviveHero += p.CardMultipliers.ReviveValuesRetrieve;
         p.States.stateTable = new GameStateTable(p);
     }
 
@@ -79,4 +83,5 @@ public static partial class GameScene
     static partial void BuildAds(GameSceneParts scene);
     static partial void BuildSupers(GameSceneParts scene);
     static partial void BuildRevive(GameSceneParts scene);
+    static partial void BuildCards(GameSceneParts scene);
 }

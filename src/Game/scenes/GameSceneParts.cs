@@ -48,4 +48,6 @@ public sealed class GameSceneParts
     public FeedbackPopupSystem Feedback { get; set; } = null!;
     public LevelFailedCountdownSystem Revive { get; set; } = null!;
     public VideoClipAssignManager VideoClips { get; set; } = null!;
+    public LevelEndCardsUi Cards { get; set; } = null!;
+    public AbilityCardMultipliers CardMultipliers { get; set; } = null!;
 }

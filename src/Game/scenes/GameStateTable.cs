@@ -17,13 +17,14 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionMenuIdle += p.TouchMode.DisableTouchThroughTouchMode;
         s.actionMenuIdle += p.HeroHealth.DisAppearHeroHudVisual;
         s.actionMenuIdle += p.Supers.InitialTasksSuperMoveUi;
-        // to come: HeroSkinUnlockSystem.InitialTasks, ShopManager.AppearShopUi, LevelEndCardsUi.AppearCardsUi,
-        //          AreaSelectionUiManage.DetermineAreaAtMenuUiState
+        // to come: HeroSkinUnlockSystem.InitialTasks, ShopManager.AppearShopUi
+        s.actionMenuIdle += p.Cards.AppearCardsUi;
+        // to come: AreaSelectionUiManage.DetermineAreaAtMenuUiState
         s.actionMenuIdle += p.Indicators.CheckIndicator;
         s.actionMenuIdle += p.HeroMover.HeroRepositionToCenter;
         s.actionMenuIdle += p.Swipes.TouchDisable;
         s.actionMenuIdle += p.Zoom.EvaluateFovByEnemyCount;
-        // to come: each ability card's CardButton.UpdateDollarPriceAccordingToLevel
+        foreach (var card in p.Cards.cardButtons) s.actionMenuIdle += card.UpdateDollarPriceAccordingToLevel;
         s.actionMenuIdle += p.Environment.ResetEnvPos;
         s.actionMenuIdle += p.VideoClips.DisableVideoPlayer;
         // to come: the shop panels' InitialCheckForNotifications (skins, supers, weapons)
@@ -35,7 +36,8 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionGameStart += p.Ui.UiValuesUpdate;
         s.actionGameStart += p.Swipes.TouchDisable;
         s.actionGameStart += p.HeroHealth.AppearHeroHudVisual;
-        // to come: ShopManager.DisAppearMenuUi, LevelEndCardsUi.DisAppearCardsUi
+        // to come: ShopManager.DisAppearMenuUi
+        s.actionGameStart += p.Cards.DisAppearCardsUi;
         s.actionGameStart += p.Environment.ResetEnvPos;
         s.actionGameStart += p.HeroMover.HeroRepositionToCenter;
         // to come: HeroSkinUnlockSystem.DisAppearHeroSkinPanel
@@ -50,8 +52,8 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionLevelStart += p.Management.AnalyticsCallLevelStarted;
         s.actionLevelStart += p.HeroHealth.UpdateHeathUi;
         s.actionLevelStart += p.HeroShield.ShieldPendingCheckEnableShield;
-        // to come: HeroWeaponSpawnerManager.LevelStartFun, HeroWeaponSystem.LevelStartFun,
-        //          TutorialManager.EnableTutorial, AbilityCardMultipliers.EvaluateResetAtLevelStart
+        // to come: HeroWeaponSpawnerManager.LevelStartFun, HeroWeaponSystem.LevelStartFun, TutorialManager.EnableTutorial
+        s.actionLevelStart += p.CardMultipliers.EvaluateResetAtLevelStart;
         s.actionLevelStart += p.Accounts.ResetIncomeIncurrentLevel;
         p.Levels.actionLevelLoadingDone += p.Ui.UiRuntimeValuesUpdate;
 

@@ -41,4 +41,22 @@ public enum SpriteShape
 
     /// <summary>A storm cloud with a bolt striking down from it: the thunder move.</summary>
     Lightning,
+
+    /// <summary>A heart with a plus on its shoulder: more health to have.</summary>
+    HeartPlus,
+
+    /// <summary>A glinting bubble: a shield round the hero.</summary>
+    Orb,
+
+    /// <summary>A pointed shield with a shaded half: armour.</summary>
+    Shield,
+
+    /// <summary>An hourglass with the sand run low: time drawn out.</summary>
+    Hourglass,
+
+    /// <summary>A clenched fist: the hero's blow.</summary>
+    Fist,
+
+    /// <summary>A hammer standing on its handle: a carried weapon.</summary>
+    Hammer,
 }

@@ -14,21 +14,23 @@ public sealed class GameStateTableTests
         Assert.Equal(
         [
             "UiManage.MenuIdlePanelAppear", "UiManage.UiValuesUpdate", "InputTouchModeControl.DisableTouchThroughTouchMode",
-            "HeroHealth.DisAppearHeroHudVisual", "SuperPowersUnlockSystem.InitialTasksSuperMoveUi", "AttentionIndicatorControl.CheckIndicator",
-            "HeroMover.HeroRepositionToCenter", "InputMouseSystem.TouchDisable", "CameraZoomControl.EvaluateFovByEnemyCount",
-            "EnvironmentManager.ResetEnvPos", "VideoClipAssignManager.DisableVideoPlayer", "SuperMoveUiManage.SuperUiDisable",
+            "HeroHealth.DisAppearHeroHudVisual", "SuperPowersUnlockSystem.InitialTasksSuperMoveUi", "LevelEndCardsUi.AppearCardsUi",
+            "AttentionIndicatorControl.CheckIndicator", "HeroMover.HeroRepositionToCenter", "InputMouseSystem.TouchDisable",
+            "CameraZoomControl.EvaluateFovByEnemyCount", "CardButton.UpdateDollarPriceAccordingToLevel",
+            "CardButton.UpdateDollarPriceAccordingToLevel", "CardButton.UpdateDollarPriceAccordingToLevel", "EnvironmentManager.ResetEnvPos", "VideoClipAssignManager.DisableVideoPlayer", "SuperMoveUiManage.SuperUiDisable",
             "SuperMoveUiManage.AppearVideoIcon",
         ], Entries("actionMenuIdle"));
         Assert.Equal(
         [
             "UiManage.GamePlayPanelAppear", "UiManage.UiValuesUpdate", "InputMouseSystem.TouchDisable", "HeroHealth.AppearHeroHudVisual",
-            "EnvironmentManager.ResetEnvPos", "HeroMover.HeroRepositionToCenter", "LevelEndAreaClearedUi.DisappearAreaClearedUi",
+            "LevelEndCardsUi.DisAppearCardsUi", "EnvironmentManager.ResetEnvPos", "HeroMover.HeroRepositionToCenter", "LevelEndAreaClearedUi.DisappearAreaClearedUi",
             "SuperMoveUiManage.SuperUiDisable", "SuperPowersUnlockSystem.DisablePopUpSuperUnlockedPropmt", "AttentionIndicatorControl.CheckIndicator",
         ], Entries("actionGameStart"));
         Assert.Equal(
         [
             "LevelManager.LevelStartFun", "InputTouchModeControl.EnableTouchThroughTouchMode", "GameManagementMain.AnalyticsCallLevelStarted",
-            "HeroHealth.UpdateHeathUi", "HeroShieldSystem.ShieldPendingCheckEnableShield", "AccountsManager.ResetIncomeIncurrentLevel",
+            "HeroHealth.UpdateHeathUi", "HeroShieldSystem.ShieldPendingCheckEnableShield", "AbilityCardMultipliers.EvaluateResetAtLevelStart",
+            "AccountsManager.ResetIncomeIncurrentLevel",
         ], Entries("actionLevelStart"));
         Assert.Equal(
             ["SuperMoveUiManage.SuperUiEnable", "SuperMoveUiManage.FakeFilling", "TutorialOfSuper.TutorialSuperAppearOrNot"],

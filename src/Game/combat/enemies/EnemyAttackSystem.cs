@@ -32,7 +32,10 @@ public sealed class EnemyAttackSystem : Component
     private ExplosiveThrowable? explosive;
     private WaitForSeconds? initialWait;
 
-    public float attackIntervalApp => attackInterval;
+    /// <summary>The interval after the slowing cards and the difficulty factor.</summary>
+    public float attackIntervalApp => AbilityCardMultipliers.instance is { } cards
+        ? attackInterval * cards.enemyAttackIntervalMul * (LevelDifficultyTweaking.instance?.difficultyTweakMulEnemyAttackInterval ?? 1f)
+        : attackInterval;
 
     /// <summary>The damage of one blow or throw after the A/B and difficulty factors, in whole points.</summary>
     public float enemyDamageApp

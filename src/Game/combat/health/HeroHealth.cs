@@ -17,6 +17,9 @@ public sealed class HeroHealth : Component
     /// <summary>The default health of a store that holds none.</summary>
     private const float SavedHeathDefault = 100f;
 
+    // 1.05 has no exact float: 100 × 1.05 comes out 104.99999, which must still make 105 whole points.
+    private const float WholeSlack = 0.001f;
+
     /// <summary>The lost level's result panel comes up this long after the fatal hit.</summary>
     private const float ResultDelay = 1f;
 
@@ -35,8 +38,8 @@ public sealed class HeroHealth : Component
     private float shownHeath = float.NaN;
     private float shownMax = float.NaN;
 
-    /// <summary>The maximum after the ability cards; until they exist it is the base maximum.</summary>
-    public float maxHealthApp => maxHealth;
+    /// <summary>The maximum after the ability cards, in whole points.</summary>
+    public float maxHealthApp => AbilityCardMultipliers.instance is { } cards ? MathF.Truncate(maxHealth * cards.maxHealthHeroMul + WholeSlack) : maxHealth;
 
     protected override void Start()
     {
@@ -47,15 +50,17 @@ public sealed class HeroHealth : Component
     public void DamageHeathBy(float amount)
     {
         if (isDead || superMoveMode) return;
+        // The armour cards thin every blow, on the shield as on the hero.
+        float damage = amount * (AbilityCardMultipliers.instance?.heroGetDamageMul ?? 1f);
         if (heroShieldSystem != null && heroShieldSystem.ShieldEnabledOnNot())
         {
-            heroShieldSystem.DamageShiledBy(amount);
+            heroShieldSystem.DamageShiledBy(damage);
             return;
         }
         // The tester's invulnerable mode, set from the debug panel.
         if (Prefs.GetInt(InvulnerableKey, 0) == 1) return;
 
-        currentHeath = MathF.Truncate(Clamp(currentHeath - amount, maxHealthApp));
+        currentHeath = MathF.Truncate(Clamp(currentHeath - damage, maxHealthApp));
         heroDamageParticle?.Play();
         if (currentHeath <= 0f) KillHero();
         else animControl?.GoGetHit();

@@ -25,8 +25,8 @@ public sealed class HeroAttackDodge : Component
     public bool canDoDamage;
     public bool attackInputOverride;
 
-    /// <summary>The damage of one blow; the ability cards and a carried weapon's bonus apply once they exist.</summary>
-    public float hitPowerApp => hitPower * hitPowerMulOnBonusLevel;
+    /// <summary>The damage of one blow after the ability cards; a carried weapon's bonus comes with the weapons.</summary>
+    public float hitPowerApp => hitPower * hitPowerMulOnBonusLevel * (AbilityCardMultipliers.instance?.heroHitPowerMul ?? 1f);
 
     private HeroAnimControl? animControl;
 

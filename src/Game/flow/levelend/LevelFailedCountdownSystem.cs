@@ -52,11 +52,7 @@ public sealed class LevelFailedCountdownSystem : Component
 
     protected override void Awake() => Slot.Value = this;
 
-    protected override void Start()
-    {
-        if (heroHealth != null) heroHealth.actionHeroDeath += ReviveLevelValues;
-        ShowOffer(false);
-    }
+    protected override void Start() => ShowOffer(false);
 
     protected override void OnDisable() => StopRevive();
 

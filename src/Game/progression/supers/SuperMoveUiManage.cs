@@ -33,8 +33,8 @@ public sealed class SuperMoveUiManage : Component
     private TutorialOfSuper? tutorial;
     private int shownPercent = -1;
 
-    /// <summary>The charge per hit; the ability cards' recharge factor joins it with the cards.</summary>
-    public float fillIncreaseOnHitApp => fillIncreaseOnHit;
+    /// <summary>The charge per hit after the ability cards' recharge factor.</summary>
+    public float fillIncreaseOnHitApp => fillIncreaseOnHit * (AbilityCardMultipliers.instance?.superMoveRechargeMul ?? 1f);
 
     protected override void Awake() => tutorial = GetComponent<TutorialOfSuper>();
 

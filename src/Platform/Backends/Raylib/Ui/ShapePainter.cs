@@ -26,6 +26,13 @@ internal sealed class ShapePainter(UiBatch batch)
     private static readonly Vector2[] FlameCorePoints = MakeFlame(0.5f, 0.25f, 0.12f);
     private static readonly Vector2[] StrikeTop = [new(0.66f, 0.52f), new(0.3f, 0.23f), new(0.53f, 0.23f)];
     private static readonly Vector2[] StrikeBottom = [new(0.43f, 0.31f), new(0.68f, 0.31f), new(0.34f, 0f)];
+    private static readonly Vector2[] HeartPlusPoints = MakeHeart(0.02f, 0.8f);
+    private static readonly Vector2[] ShieldPoints = [new(0.14f, 0.84f), new(0.5f, 0.96f), new(0.86f, 0.84f), new(0.84f, 0.44f), new(0.5f, 0.03f), new(0.16f, 0.44f)];
+    private static readonly Vector2[] ShieldShadePoints = [new(0.5f, 0.86f), new(0.24f, 0.78f), new(0.25f, 0.46f), new(0.5f, 0.15f)];
+    private static readonly Vector2[] GlassTop = [new(0.27f, 0.84f), new(0.73f, 0.84f), new(0.5f, 0.5f)];
+    private static readonly Vector2[] GlassBottom = [new(0.5f, 0.5f), new(0.73f, 0.16f), new(0.27f, 0.16f)];
+    private static readonly Vector2[] SandTop = [new(0.36f, 0.7f), new(0.64f, 0.7f), new(0.5f, 0.5f)];
+    private static readonly Vector2[] SandBottom = [new(0.5f, 0.36f), new(0.7f, 0.16f), new(0.3f, 0.16f)];
     // The clouds' shade: darker than the bolt under them, in whatever colour the icon takes.
     private static readonly Color Shade = new(0.78f, 0.78f, 0.78f);
     private readonly Vector2[] points = new Vector2[512];
@@ -99,6 +106,37 @@ internal sealed class ShapePainter(UiBatch batch)
                 RoundRect(0.13f, 0.5f, 0.9f, 0.66f, 0.07f, Shade);
                 Polygon(StrikeTop, Color.White);
                 Polygon(StrikeBottom, Color.White);
+                break;
+            case SpriteShape.HeartPlus:
+                Polygon(HeartPlusPoints, Color.White);
+                Ellipse(0.78f, 0.78f, 0.21f, 0.21f, Detail);
+                Ellipse(0.78f, 0.78f, 0.16f, 0.16f, Color.White);
+                RoundRect(0.755f, 0.67f, 0.805f, 0.89f, 0.02f, Detail);
+                RoundRect(0.67f, 0.755f, 0.89f, 0.805f, 0.02f, Detail);
+                break;
+            case SpriteShape.Orb:
+                Ellipse(0.5f, 0.5f, 0.46f, 0.46f, Color.White.WithAlpha(0.35f));
+                Band(0.5f, 0.5f, 0.48f, 0.39f, 0f, MathF.Tau, Color.White);
+                Band(0.5f, 0.5f, 0.3f, 0.24f, MathF.PI * 0.55f, MathF.PI * 0.95f, Color.White);
+                Sparkle(0.68f, 0.68f, 0.13f);
+                break;
+            case SpriteShape.Shield:
+                Polygon(ShieldPoints, Color.White);
+                Polygon(ShieldShadePoints, Shade);
+                break;
+            case SpriteShape.Hourglass:
+                Polygon(GlassTop, Shade);
+                Polygon(GlassBottom, Shade);
+                Polygon(SandTop, Color.White);
+                Polygon(SandBottom, Color.White);
+                RoundRect(0.18f, 0.84f, 0.82f, 0.96f, 0.04f, Color.White);
+                RoundRect(0.18f, 0.04f, 0.82f, 0.16f, 0.04f, Color.White);
+                break;
+            case SpriteShape.Fist: Fist(); break;
+            case SpriteShape.Hammer:
+                RoundRect(0.42f, 0.04f, 0.58f, 0.66f, 0.06f, Shade);
+                RoundRect(0.1f, 0.6f, 0.9f, 0.9f, 0.08f, Color.White);
+                RoundRect(0.1f, 0.6f, 0.24f, 0.9f, 0.04f, Shade);
                 break;
         }
     }
@@ -182,6 +220,22 @@ internal sealed class ShapePainter(UiBatch batch)
         Polygon(crack, Detail);
         Chip(0.1f, 0.4f, 0.06f);
         Chip(0.9f, 0.44f, 0.05f);
+    }
+
+    /// <summary>Four fingers curled over the palm, the thumb across them and the wrist below.</summary>
+    private void Fist()
+    {
+        RoundRect(0.32f, 0.02f, 0.68f, 0.24f, 0.05f, Shade);
+        RoundRect(0.16f, 0.2f, 0.84f, 0.66f, 0.14f, Color.White);
+        // The fingers' block in shade first, each finger inset over it, so the gaps between them show.
+        RoundRect(0.16f, 0.5f, 0.84f, 0.9f, 0.08f, Shade);
+        for (int i = 0; i < 4; i++)
+        {
+            float u = 0.16f + 0.17f * i;
+            float top = i is 1 or 2 ? 0.9f : 0.85f;
+            RoundRect(u + 0.012f, 0.52f, u + 0.158f, top - 0.015f, 0.07f, Color.White);
+        }
+        RoundRect(0.16f, 0.34f, 0.62f, 0.5f, 0.08f, Shade);
     }
 
     /// <summary>A small stone turned on its corner.</summary>
@@ -324,6 +378,14 @@ internal sealed class ShapePainter(UiBatch batch)
         }
         for (int i = 0; i < top.Length; i++)
             p[arc + i] = new Vector2(cx + top[i].X * r, cy + top[i].Y * r);
+        return p;
+    }
+
+    /// <summary>The heart of <see cref="MakeHeart()"/> shrunk to <paramref name="size"/> of the square, its bottom-left at <paramref name="at"/>.</summary>
+    private static Vector2[] MakeHeart(float at, float size)
+    {
+        var p = MakeHeart();
+        for (int i = 0; i < p.Length; i++) p[i] = new Vector2(at, at) + p[i] * size;
         return p;
     }
 

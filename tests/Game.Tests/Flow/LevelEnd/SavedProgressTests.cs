@@ -1,0 +1,65 @@
+using Sidestrike.Game.Flow;
+using Sidestrike.Game.Tests.Support;
+using Xunit;
+
+namespace Sidestrike.Game.Tests.Flow.LevelEnd;
+
+/// <summary>The question a returning player is asked at start-up: carry on at the saved level, or start over.</summary>
+public sealed class SavedProgressTests
+{
+    private static PanelSavedProgress Saved => PanelSavedProgress.instance!;
+
+    private static GameWorld World(int level) => new(store: s => s.SetInt(GameManagementMain.LevelKey, level));
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    // The level number runs on past the value sets; the question follows the set played, as the game has it.
+    [InlineData(30, false)]
+    public void The_question_comes_at_start_up_unless_the_first_value_set_is_the_one_played(int levelIndexDisplayed, bool asked)
+    {
+        using var w = World(levelIndexDisplayed);
+
+        Assert.Equal(asked, Saved.panelObj!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void It_is_not_asked_after_a_loss()
+    {
+        using var w = World(3);
+        w.Levels.ChangeLevelResultTypeTo(LevelResultType.Fail);
+
+        Saved.DecideAppearOrNotSavedProgressPanel();
+
+        Assert.False(Saved.panelObj!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Carrying_on_starts_the_saved_level()
+    {
+        using var w = World(3);
+
+        w.Click("Continue Button");
+
+        Assert.Equal(3, w.Management.levelIndexDisplayed);
+        Assert.NotEqual(GameStates.MenuIdle, w.States.gameStateCurrent);
+        Assert.False(Saved.panelObj!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Starting_over_comes_back_to_the_menu_of_the_first_level_and_keeps_the_cards_factors()
+    {
+        using var w = World(3);
+        AbilityCardMultipliers.instance!.HeroHitPowerMulIncreaseBy(20f);
+
+        w.Click("Start Over Button");
+
+        Assert.Equal(0, w.Management.levelIndexDisplayed);
+        Assert.Equal(GameStates.MenuIdle, w.States.gameStateCurrent);
+        Assert.False(Saved.panelObj!.ActiveSelf);
+        // The first level's menu shows no cards.
+        Assert.False(LevelEndCardsUi.instance!.parentUiObj!.ActiveSelf);
+        Assert.Equal("LEVEL 1", w.Ui.levelTexts[0].Value);
+        Assert.Equal(1.2f, AbilityCardMultipliers.instance!.heroHitPowerMulRevive, 5);
+    }
+}

@@ -94,7 +94,9 @@ public sealed class AutoplayPlayer : Component
                 ended = false;
                 reviveUsed = false;
                 levelTimer = 0f;
-                if (Wait(dt)) Press(start: true);
+                if (!Wait(dt)) break;
+                BuyCard();
+                Press(start: true);
                 break;
             case GameStates.LevelStart:
             case GameStates.GamePlay:
@@ -121,6 +123,20 @@ public sealed class AutoplayPlayer : Component
             default:
                 menuTimer = 0f;
                 break;
+        }
+    }
+
+    /// <summary>In the menu: the first card dealt that the balance pays for (the others would need an advertisement).</summary>
+    private static void BuyCard()
+    {
+        var cards = LevelEndCardsUi.instance;
+        var accounts = AccountsManager.instance;
+        if (cards?.parentUiObj == null || !cards.parentUiObj.ActiveInHierarchy || accounts == null) return;
+        foreach (var card in cards.cardButtons)
+        {
+            if (card.cardState != CardButton.CardClickState.Clickable || card.dollarPriceApp > accounts.balanceCurrent) continue;
+            card.CardClickFun();
+            return;
         }
     }
 

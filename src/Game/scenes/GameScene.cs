@@ -6,7 +6,7 @@ namespace Sidestrike.Game.Scenes;
 
 /// <summary>
 /// Builds the game scene (build index 1) from content: the flow managers, the stage and camera, the hero, the
-/// enemies, the screens, the money and the advertisements, each concern in its own partial file; then wires them
+/// enemies, the screens, the money, the bonus level and the advertisements, each concern in its own partial file; then wires them
 /// together here. What runs on each game state is in <see cref="GameStateTable"/>.
 /// </summary>
 public static partial class GameScene
@@ -26,6 +26,7 @@ public static partial class GameScene
         BuildScreens(scene);
         BuildProgression(scene);
         BuildSupers(scene);
+        BuildBonus(scene);
         BuildAds(scene);
         BuildFeedback(scene);
         Wire(scene);
@@ -73,4 +74,5 @@ public static partial class GameScene
     static partial void BuildProgression(GameSceneParts scene);
     static partial void BuildAds(GameSceneParts scene);
     static partial void BuildSupers(GameSceneParts scene);
+    static partial void BuildBonus(GameSceneParts scene);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
 using Sidestrike.Game.Progression;
@@ -46,5 +47,8 @@ public sealed class GameSceneParts
     public SceneObject IncomeAdBadge { get; set; } = null!;
     public SceneObject SuperAdBadge { get; set; } = null!;
     public FeedbackPopupSystem Feedback { get; set; } = null!;
+    public Dictionary<string, Template> EnemyTemplates { get; set; } = null!;
+    public HashSet<string> BossKinds { get; set; } = null!;
+    public SceneObject BonusDecline { get; set; } = null!;
     public VideoClipAssignManager VideoClips { get; set; } = null!;
 }

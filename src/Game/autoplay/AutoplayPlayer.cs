@@ -4,6 +4,7 @@ using System.Numerics;
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
 using Sidestrike.Game.Progression;
+using Sidestrike.Game.Services;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Autoplay;
@@ -13,7 +14,7 @@ namespace Sidestrike.Game.Autoplay;
 /// threat in reach, turns to an enemy behind, knocks away blades, steps out of marked zones, walks up to throwers
 /// who stand off, fires the super move whenever it is ready, and presses through the menus: start; after a win
 /// it takes every super move offered and claims the double income with the swing near its middle; after a loss,
-/// restart. It watches a rewarded advertisement to its reward before closing it.
+/// restart; a bonus level's offer it turns down. It watches a rewarded advertisement to its reward before closing it.
 /// </summary>
 public sealed class AutoplayPlayer : Component
 {
@@ -94,7 +95,11 @@ public sealed class AutoplayPlayer : Component
                 }
                 break;
             case GameStates.LevelEnd:
-                if (ended) break;
+                if (ended)
+                {
+                    DeclineBonusOffer(dt);
+                    break;
+                }
                 if (LevelManager.instance?.levelResultType != LevelResultType.Success)
                 {
                     if (Wait(dt)) Finish(false);
@@ -141,6 +146,15 @@ public sealed class AutoplayPlayer : Component
         menuTimer = 0f;
         Finish(true, press: false);
         supers.DoubleIncomeRvFunDelayed();
+    }
+
+    /// <summary>The bonus-level offer after a win is turned down once its decline shows.</summary>
+    private void DeclineBonusOffer(float dt)
+    {
+        var bonus = BonusLevelManager.instance;
+        var decline = NoThanksDelayingManager.instance?.noThanksButtonBonusLevel;
+        if (bonus?.bonusLevelPromptUi is { ActiveSelf: true } && decline is { ActiveSelf: true } && Wait(dt))
+            bonus.ContinueWithTheGameLeavingBonusLevel();
     }
 
     private bool Wait(float dt)

@@ -4,6 +4,7 @@ using System.Numerics;
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
 using Sidestrike.Game.Progression;
+using Sidestrike.Game.Services;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Autoplay;
@@ -13,7 +14,7 @@ namespace Sidestrike.Game.Autoplay;
 /// threat in reach, turns to an enemy behind, knocks away blades, steps out of marked zones, walks up to throwers
 /// who stand off, fires the super move whenever it is ready, and presses through the menus: start; after a win
 /// it takes every super move offered and claims the double income with the swing near its middle; after a loss,
-/// restart. It watches a rewarded advertisement to its reward before closing it.
+/// restart; a bonus level's offer it turns down. It watches a rewarded advertisement to its reward before closing it.
 /// </summary>
 public sealed class AutoplayPlayer : Component
 {
@@ -116,9 +117,16 @@ public sealed class AutoplayPlayer : Component
                 }
                 break;
             case GameStates.LevelEnd:
-                if (ended) break;
+                if (ended)
+                {
+                    TakeBonusOffer(dt);
+                    break;
+                }
                 if (LevelManager.instance?.levelResultType != LevelResultType.Success) LostLevelEnd(dt);
                 else LevelEndChain(dt);
+                break;
+            case GameStates.BonusLevel:
+                BonusFight(dt);
                 break;
             default:
                 menuTimer = 0f;
@@ -196,6 +204,26 @@ public sealed class AutoplayPlayer : Component
         menuTimer = 0f;
         Finish(true, press: false);
         supers.DoubleIncomeRvFunDelayed();
+    }
+
+    /// <summary>The bonus offer: PLAY, which plays when its advertisement does and goes on to the next level when it fails.</summary>
+    private void TakeBonusOffer(float dt)
+    {
+        var bonus = BonusLevelManager.instance;
+        if (bonus?.bonusLevelPromptUi is { ActiveSelf: true } && Wait(dt)) bonus.BonusLevelRvButtonFun();
+    }
+
+    /// <summary>The bonus level's fight, then its exit once it shows.</summary>
+    private void BonusFight(float dt)
+    {
+        var bonus = BonusLevelManager.instance;
+        if (bonus?.bonusLevelExitButton is { ActiveInHierarchy: true })
+        {
+            if (Wait(dt)) bonus.EndBonusLevel();
+            return;
+        }
+        Super();
+        Fight(dt);
     }
 
     private bool Wait(float dt)

@@ -27,6 +27,8 @@ public static partial class GameScene
             bosses.Add(t.name);
         }
 
+        scene.EnemyTemplates = templates;
+        scene.BossKinds = bosses;
         var sets = LevelSetsLoader.Load(resources, name => templates.GetValueOrDefault(name));
         CheckRoles(sets, bosses);
         scene.LevelValues.GetComponent<LevelVauesAssignManager>()!.levelValues = sets;

@@ -72,13 +72,12 @@ public static partial class GameScene
         return amount;
     }
 
-    /// <summary>The level's income above the multiplier; the other two variants are switched on by the super-move and bonus flows.</summary>
+    /// <summary>The level's income above the multiplier; the super-move flow switches between its two variants (the bonus level shows its own).</summary>
     private static void IncomeTexts(Transform endWon, AccountsManager accounts)
     {
         // With the super-move progress; the income-only line takes over once every move is unlocked.
         accounts.textcurrentLevelIncome = IncomeLine(endWon.Find("Super Progress") ?? endWon, "Level Income", true);
         accounts.textcurrentLevelIncomeOnly = IncomeLine(endWon, "Level Income Only", false);
-        accounts.textcurrentLevelIncomeInBonusLevel = IncomeLine(endWon, "Bonus Level Income", false);
     }
 
     private static Text IncomeLine(Transform parent, string name, bool shown)

@@ -6,7 +6,7 @@ namespace Sidestrike.Game.Scenes;
 
 /// <summary>
 /// Builds the game scene (build index 1) from content: the flow managers, the stage and camera, the hero, the
-/// enemies, the screens, the money and the advertisements, each concern in its own partial file; then wires them
+/// enemies, the screens, the money, the bonus level and the advertisements, each concern in its own partial file; then wires them
 /// together here. What runs on each game state is in <see cref="GameStateTable"/>.
 /// </summary>
 public static partial class GameScene
@@ -28,6 +28,7 @@ public static partial class GameScene
         BuildSupers(scene);
         BuildRevive(scene);
         BuildCards(scene);
+        BuildBonus(scene);
         BuildAds(scene);
         BuildFeedback(scene);
         Wire(scene);
@@ -84,4 +85,5 @@ public static partial class GameScene
     static partial void BuildSupers(GameSceneParts scene);
     static partial void BuildRevive(GameSceneParts scene);
     static partial void BuildCards(GameSceneParts scene);
+    static partial void BuildBonus(GameSceneParts scene);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
 using Sidestrike.Game.Progression;
@@ -47,6 +48,9 @@ public sealed class GameSceneParts
     public SceneObject SuperAdBadge { get; set; } = null!;
     public FeedbackPopupSystem Feedback { get; set; } = null!;
     public LevelFailedCountdownSystem Revive { get; set; } = null!;
+    public Dictionary<string, Template> EnemyTemplates { get; set; } = null!;
+    public HashSet<string> BossKinds { get; set; } = null!;
+    public SceneObject BonusDecline { get; set; } = null!;
     public VideoClipAssignManager VideoClips { get; set; } = null!;
     public LevelEndCardsUi Cards { get; set; } = null!;
     public AbilityCardMultipliers CardMultipliers { get; set; } = null!;

@@ -57,8 +57,8 @@ public sealed class HeroHealth : Component
             heroShieldSystem.DamageShiledBy(damage);
             return;
         }
-        // The tester's invulnerable mode, set from the debug panel.
-        if (Prefs.GetInt(InvulnerableKey, 0) == 1) return;
+        // A bonus level's hero cannot be hurt; nor can the tester's, in the invulnerable mode set from the debug panel.
+        if (BonusLevelManager.instance is { bonusLevelRunning: true } || Prefs.GetInt(InvulnerableKey, 0) == 1) return;
 
         currentHeath = MathF.Truncate(Clamp(currentHeath - damage, maxHealthApp));
         heroDamageParticle?.Play();
@@ -70,13 +70,17 @@ public sealed class HeroHealth : Component
         SetHeathSavedData();
     }
 
-    /// <summary>The fall: the level is lost, the result panel follows a second later, the hero drops.</summary>
+    /// <summary>The fall: the level is lost and its result panel follows a second later (a bonus level hears of it at once); the hero drops.</summary>
     public void KillHero()
     {
         isDead = true;
         EnemySpawner.instance?.StopAllEnemiesAttack();
-        LevelManager.instance?.ChangeLevelResultTypeTo(LevelResultType.Fail);
-        GameStatesControl.instance?.ChangeGameStateTo(GameStates.LevelResult, ResultDelay);
+        if (BonusLevelManager.instance is { bonusLevelRunning: true } bonus) bonus.BonusLevelResultCall(0);
+        else
+        {
+            LevelManager.instance?.ChangeLevelResultTypeTo(LevelResultType.Fail);
+            GameStatesControl.instance?.ChangeGameStateTo(GameStates.LevelResult, ResultDelay);
+        }
         animControl?.GoDead();
         actionHeroDeath?.Invoke();
     }

@@ -144,6 +144,10 @@ public sealed class EnemySpawner : Component
                 }
                 StartRoutine(BossRoutine());
             }
+            else if (BonusLevelManager.instance is { bonusLevelRunning: true } bonus)
+            {
+                bonus.BonusLevelResultCall(1);
+            }
             else
             {
                 LevelWon();

@@ -51,6 +51,8 @@ public sealed class BarUI : Component
     public void LoadValue(float targetValue, float maxValue, bool instant, bool textRounding, Action? onExpectedToBeDone)
     {
         if (barTextObj == null) barTextObj = barText?.SceneObject;
+        // A hidden bar has nobody to animate for, and its object cannot run the routine: it jumps there.
+        if (!SceneObject.ActiveInHierarchy) instant = true;
         if (!instant && targetValue >= valueVisible)
         {
             float now = Time.TotalTime;

@@ -62,6 +62,8 @@ public sealed class UiManage : Component
     {
         float fraction = SliderFillBy();
         if (sliderLevelCompletion != null) sliderLevelCompletion.Value = fraction;
+        var bonusBar = BonusLevelManager.instance?.bonusLevelConpletionSlider;
+        if (bonusBar != null) bonusBar.Value = fraction;
     }
 
     /// <summary>The share of the level's enemies already killed; 0 for a level without enemies.</summary>
@@ -99,8 +101,13 @@ public sealed class UiManage : Component
         GameStatesControl.instance?.ChangeGameStateTo(GameStates.MenuIdle);
     }
 
-    /// <summary>The last step after a won level's offers; the bonus-level decision will stand here, before the next level.</summary>
-    public void GotItButtonFun() => NextButtonFun();
+    /// <summary>The last step after a won level's offers: a bonus level when one is due, else the next level.</summary>
+    public void GotItButtonFun()
+    {
+        var bonus = BonusLevelManager.instance;
+        if (bonus != null) bonus.BonusLevelButtonFun();
+        else NextButtonFun();
+    }
 
     public void NextButtonFun()
     {

@@ -52,6 +52,19 @@ public sealed class BarUITests
     }
 
     [Fact]
+    public void A_hidden_bar_jumps_to_its_value_without_a_routine()
+    {
+        var (host, bar) = Bar();
+        using var _ = host;
+        bar.SceneObject.SetActive(false);
+
+        bar.LoadValue(50f, 100f, false, true, null);
+
+        Assert.Equal(0.5f, bar.barImage!.FillAmount, 3);
+        Assert.False(host.Runtime.Log.Contains(LogLevel.Warning, "not started"));
+    }
+
+    [Fact]
     public void A_load_to_the_value_already_shown_leaves_the_next_load_free_to_animate()
     {
         var (host, bar) = Bar();

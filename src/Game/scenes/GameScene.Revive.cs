@@ -40,15 +40,7 @@ public static partial class GameScene
         var revive = HudWidgets.BigButton(endLost, "Revive Button", "REVIVE", UiPalette.Go, 40f);
         HudWidgets.AdBadge(revive.Transform, "Revive Video Icon", new Vector2(-18f, -14f), 76f);
         Icon(revive.Transform, SpriteShape.Heart, Color.White, new Vector2(-196f, 0f), 64f).Shadow = true;
-        var declineSize = new Vector2(300f, 96f);
-        var decline = Widget(endLost, "Revive Decline Button", BottomCentre, BottomCentre, Vector2.Zero, declineSize);
-        Orient(decline, RectPlacement.At(BottomCentre, new Vector2(480f, 62f), declineSize), RectPlacement.At(BottomCentre, new Vector2(0f, 250f), declineSize));
-        var declineFace = Fill(decline, UiPalette.DarkButton, 30f);
-        var declineButton = decline.AddComponent<Button>();
-        declineButton.TargetGraphic = declineFace;
-        var declineLabel = Label(decline.Transform, "NO THANKS", 38f, TextAnchor.MiddleCenter);
-        declineLabel.RectTransform.Stretch(left: 16f, right: 16f);
-        declineLabel.AutoSize = true;
+        var declineButton = DeclineButton(endLost, "Revive Decline Button");
 
         // On the canvas, which never switches off: the countdown must keep running whatever the panels do.
         var countdown = scene.Canvas.AddComponent(new LevelFailedCountdownSystem

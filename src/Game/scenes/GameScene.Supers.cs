@@ -132,8 +132,14 @@ public static partial class GameScene
         var claim = HudWidgets.BigButton(endWon, "Claim Button", "CLAIM", UiPalette.Go, 40f);
         var badge = HudWidgets.AdBadge(claim.Transform, "Claim Video Icon", new Vector2(-18f, -14f), 76f);
 
+        return (claim, DeclineButton(endWon, "No Thanks Button"), badge);
+    }
+
+    /// <summary>The small NO THANKS beside the big button of an end panel's offer (under it in portrait).</summary>
+    private static Button DeclineButton(Transform panel, string name)
+    {
         var size = new Vector2(300f, 96f);
-        var decline = Widget(endWon, "No Thanks Button", BottomCentre, BottomCentre, Vector2.Zero, size);
+        var decline = Widget(panel, name, BottomCentre, BottomCentre, Vector2.Zero, size);
         Orient(decline, RectPlacement.At(BottomCentre, new Vector2(480f, 62f), size), RectPlacement.At(BottomCentre, new Vector2(0f, 250f), size));
         var face = Fill(decline, UiPalette.DarkButton, 30f);
         var button = decline.AddComponent<Button>();
@@ -141,7 +147,7 @@ public static partial class GameScene
         var label = Label(decline.Transform, "NO THANKS", 38f, TextAnchor.MiddleCenter);
         label.RectTransform.Stretch(left: 16f, right: 16f);
         label.AutoSize = true;
-        return (claim, button, badge);
+        return button;
     }
 
     /// <summary>

@@ -21,12 +21,13 @@ public static partial class GameScene
         var file = AbilitiesLoader.Load(Runtime.Current.Resources);
         var abilities = AbilitiesLoader.Build(file);
         var menu = scene.Canvas!.Transform.Find("Menu Panel")!;
+        var idle = menu.Find("Menu Idle")!;
 
         var holder = new SceneObject("Level End");
         holder.AddComponent(new AbilitiesManager { abilities = abilities });
         var multipliers = holder.AddComponent<AbilityCardMultipliers>();
 
-        var screen = Stretched(menu, "Ability Cards", 0f);
+        var screen = Stretched(idle, "Ability Cards", 0f);
         float width = LevelEndCardsUi.CardCount * AbilityCardSize.X + (LevelEndCardsUi.CardCount - 1) * AbilityCardGap;
         var rowSize = new Vector2(width, AbilityCardSize.Y);
         // Right of the hero in landscape, in the sky band between the title and the hero in portrait.

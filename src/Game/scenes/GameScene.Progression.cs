@@ -50,7 +50,7 @@ public static partial class GameScene
             reawardClaimIntervalHours = tuning.GiftIntervalHours,
         });
         var giftUi = progression.AddComponent<FreeGiftPanelUi>();
-        GiftButton(menu).OnClick.AddListener(giftUi.OpenFreeGiftPanelFun);
+        GiftButton(menu.Find("Menu Idle") ?? menu).OnClick.AddListener(giftUi.OpenFreeGiftPanelFun);
         giftUi.panelFreeGift = GiftPanel(root, gift, giftUi, tuning.GiftMoneyAmount);
         gift.rewardNotificationPermissionPrompt = ReminderPrompt(root, gift);
         progression.AddComponent(ReminderToast(root));

@@ -18,17 +18,20 @@ public static partial class GameScene
         var root = canvasObj.Transform;
         var ui = new UiManage();
 
+        // The menu's own screen steps aside while a shop tab is open; the shop and the balance stay.
         var menu = Panel(root, "Menu Panel");
-        Title(menu.Transform);
-        var menuLevel = LevelPill(menu.Transform);
-        HudWidgets.BigButton(menu.Transform, "Start Button", "TAP TO START", UiPalette.Go, 40f).OnClick.AddListener(ui.StartButtonFun);
+        var idle = Group(menu.Transform, "Menu Idle");
+        Group(menu.Transform, "Shop");
+        Title(idle.Transform);
+        var menuLevel = LevelPill(idle.Transform);
+        HudWidgets.BigButton(idle.Transform, "Start Button", "TAP TO START", UiPalette.Go, 40f).OnClick.AddListener(ui.StartButtonFun);
 
         var play = Panel(root, "GamePlay Panel");
         var (playLevel, completion) = HudWidgets.LevelBar(play.Transform, "LEVEL 1", 0f);
         playLevel.SceneObject.AddComponent(new LevelNumberTextHolder { textInside = playLevel, updateTextAsLevelValue = true });
         AnimateFill(completion);
         scene.TouchMode = TapPads(canvasObj, play.Transform);
-        var setting = canvasObj.AddComponent(new TouchModeSetting { label = ControlsButton(menu.Transform, out var controls) });
+        var setting = canvasObj.AddComponent(new TouchModeSetting { label = ControlsButton(idle.Transform, out var controls) });
         controls.OnClick.AddListener(setting.ToggleButtonFun);
 
         var result = Panel(root, "Result Panel");

@@ -6,7 +6,7 @@ namespace Sidestrike.Game.Scenes;
 
 /// <summary>
 /// Builds the game scene (build index 1) from content: the flow managers, the stage and camera, the hero, the
-/// enemies, the screens, the money, the bonus level and the advertisements, each concern in its own partial file; then wires them
+/// enemies, the screens, the money, the bonus level, the shop and the advertisements, each concern in its own partial file; then wires them
 /// together here. What runs on each game state is in <see cref="GameStateTable"/>.
 /// </summary>
 public static partial class GameScene
@@ -29,6 +29,7 @@ public static partial class GameScene
         BuildRevive(scene);
         BuildCards(scene);
         BuildBonus(scene);
+        BuildShop(scene);
         BuildAds(scene);
         BuildFeedback(scene);
         Wire(scene);
@@ -86,4 +87,5 @@ public static partial class GameScene
     static partial void BuildRevive(GameSceneParts scene);
     static partial void BuildCards(GameSceneParts scene);
     static partial void BuildBonus(GameSceneParts scene);
+    static partial void BuildShop(GameSceneParts scene);
 }

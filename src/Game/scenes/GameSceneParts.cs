@@ -54,4 +54,6 @@ public sealed class GameSceneParts
     public VideoClipAssignManager VideoClips { get; set; } = null!;
     public LevelEndCardsUi Cards { get; set; } = null!;
     public AbilityCardMultipliers CardMultipliers { get; set; } = null!;
+    public ShopManager Shop { get; set; } = null!;
+    public ShopPanelSuperpowerButtonsManage ShopSupers { get; set; } = null!;
 }

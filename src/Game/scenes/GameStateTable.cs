@@ -17,7 +17,8 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionMenuIdle += p.TouchMode.DisableTouchThroughTouchMode;
         s.actionMenuIdle += p.HeroHealth.DisAppearHeroHudVisual;
         s.actionMenuIdle += p.Supers.InitialTasksSuperMoveUi;
-        // to come: HeroSkinUnlockSystem.InitialTasks, ShopManager.AppearShopUi
+        // to come: HeroSkinUnlockSystem.InitialTasks
+        s.actionMenuIdle += p.Shop.AppearShopUi;
         s.actionMenuIdle += p.Cards.AppearCardsUi;
         // to come: AreaSelectionUiManage.DetermineAreaAtMenuUiState
         s.actionMenuIdle += p.Indicators.CheckIndicator;
@@ -27,7 +28,8 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         foreach (var card in p.Cards.cardButtons) s.actionMenuIdle += card.UpdateDollarPriceAccordingToLevel;
         s.actionMenuIdle += p.Environment.ResetEnvPos;
         s.actionMenuIdle += p.VideoClips.DisableVideoPlayer;
-        // to come: the shop panels' InitialCheckForNotifications (skins, supers, weapons)
+        // to come: the skins' and the weapons' shop panels' InitialCheckForNotifications, either side of the supers'
+        s.actionMenuIdle += p.ShopSupers.InitialCheckForNotifications;
         s.actionMenuIdle += p.SuperUi.SuperUiDisable;
         s.actionMenuIdle += p.SuperUi.AppearVideoIcon;
 
@@ -36,7 +38,7 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionGameStart += p.Ui.UiValuesUpdate;
         s.actionGameStart += p.Swipes.TouchDisable;
         s.actionGameStart += p.HeroHealth.AppearHeroHudVisual;
-        // to come: ShopManager.DisAppearMenuUi
+        s.actionGameStart += p.Shop.DisAppearMenuUi;
         s.actionGameStart += p.Cards.DisAppearCardsUi;
         s.actionGameStart += p.Environment.ResetEnvPos;
         s.actionGameStart += p.HeroMover.HeroRepositionToCenter;

@@ -15,6 +15,9 @@ public sealed class Camera : Component
     public float Far { get; set; } = 1000f;
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
+    /// <summary>False leaves <see cref="BackgroundColor"/> where nothing is drawn (a clear colour shows what lies under an icon).</summary>
+    public bool DrawsSky { get; set; } = true;
+
     /// <summary>Where the camera draws; null draws to the screen (for the camera marked main).</summary>
     public RenderTexture? TargetTexture { get; set; }
 

@@ -7,4 +7,10 @@ namespace Sidestrike.Platform;
 public sealed class RenderTexture : Texture
 {
     public RenderTexture(string name, int width, int height) : base(name, width, height, false) { }
+
+    /// <summary>
+    /// Kept on the GPU with the last view drawn into it after every camera stops drawing into it: an icon drawn
+    /// once at start. Otherwise a texture no camera draws into is freed after a frame.
+    /// </summary>
+    public bool Keep { get; init; }
 }

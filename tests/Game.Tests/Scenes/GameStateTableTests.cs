@@ -14,16 +14,17 @@ public sealed class GameStateTableTests
         Assert.Equal(
         [
             "UiManage.MenuIdlePanelAppear", "UiManage.UiValuesUpdate", "InputTouchModeControl.DisableTouchThroughTouchMode",
-            "HeroHealth.DisAppearHeroHudVisual", "SuperPowersUnlockSystem.InitialTasksSuperMoveUi", "LevelEndCardsUi.AppearCardsUi",
+            "HeroHealth.DisAppearHeroHudVisual", "SuperPowersUnlockSystem.InitialTasksSuperMoveUi", "ShopManager.AppearShopUi", "LevelEndCardsUi.AppearCardsUi",
             "AttentionIndicatorControl.CheckIndicator", "HeroMover.HeroRepositionToCenter", "InputMouseSystem.TouchDisable",
             "CameraZoomControl.EvaluateFovByEnemyCount", "CardButton.UpdateDollarPriceAccordingToLevel",
-            "CardButton.UpdateDollarPriceAccordingToLevel", "CardButton.UpdateDollarPriceAccordingToLevel", "EnvironmentManager.ResetEnvPos", "VideoClipAssignManager.DisableVideoPlayer", "SuperMoveUiManage.SuperUiDisable",
+            "CardButton.UpdateDollarPriceAccordingToLevel", "CardButton.UpdateDollarPriceAccordingToLevel", "EnvironmentManager.ResetEnvPos", "VideoClipAssignManager.DisableVideoPlayer",
+            "ShopPanelSuperpowerButtonsManage.InitialCheckForNotifications", "SuperMoveUiManage.SuperUiDisable",
             "SuperMoveUiManage.AppearVideoIcon",
         ], Entries("actionMenuIdle"));
         Assert.Equal(
         [
             "UiManage.GamePlayPanelAppear", "UiManage.UiValuesUpdate", "InputMouseSystem.TouchDisable", "HeroHealth.AppearHeroHudVisual",
-            "LevelEndCardsUi.DisAppearCardsUi", "EnvironmentManager.ResetEnvPos", "HeroMover.HeroRepositionToCenter", "LevelEndAreaClearedUi.DisappearAreaClearedUi",
+            "ShopManager.DisAppearMenuUi", "LevelEndCardsUi.DisAppearCardsUi", "EnvironmentManager.ResetEnvPos", "HeroMover.HeroRepositionToCenter", "LevelEndAreaClearedUi.DisappearAreaClearedUi",
             "SuperMoveUiManage.SuperUiDisable", "SuperPowersUnlockSystem.DisablePopUpSuperUnlockedPropmt", "AttentionIndicatorControl.CheckIndicator",
         ], Entries("actionGameStart"));
         Assert.Equal(

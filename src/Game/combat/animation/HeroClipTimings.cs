@@ -21,6 +21,17 @@ public static class HeroClipTimings
     public static readonly ClipTiming SuperFirestorm = new(1.8f, 0.9f);
     public static readonly ClipTiming SuperThunder = new(1.8f, 1.0f);
 
+    /// <summary>The timing of the super move <paramref name="trigger"/> starts.</summary>
+    /// <exception cref="System.ArgumentException">It is not a super trigger.</exception>
+    public static ClipTiming OfSuper(string trigger) => trigger switch
+    {
+        CharAnimParams.SuperEarth => SuperEarth,
+        CharAnimParams.SuperLaser => SuperLaser,
+        CharAnimParams.SuperFirestorm => SuperFirestorm,
+        CharAnimParams.SuperThunder => SuperThunder,
+        _ => throw new System.ArgumentException("Not a super move's trigger: " + trigger, nameof(trigger)),
+    };
+
     /// <summary>Cross-fade between states: short, so a blow answers the command at once.</summary>
     public const float Fade = 0.08f;
 }

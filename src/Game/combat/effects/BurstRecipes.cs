@@ -149,4 +149,21 @@ public static class BurstRecipes
         Gravity = 1.2f,
         Drag = 1.5f,
     };
+
+    private static readonly Color LaserPink = Color.FromHex("#FF5FA2");
+    private static readonly Color LaserViolet = Color.FromHex("#8A6CFF");
+
+    /// <summary>Pink sparks fanning out to both sides at chest height: a taste of the laser move in the shop.</summary>
+    public static readonly BurstRecipe LaserSparks = new()
+    {
+        Name = "Laser sparks",
+        Count = 40,
+        Duration = 0.7f,
+        Lifetime = new FloatRange(0.35f, 0.7f),
+        Speed = new FloatRange(4f, 8f),
+        Size = new FloatRange(0.12f, 0.26f),
+        ColourOverLife = new Gradient((0f, Color.White), (0.4f, LaserPink), (1f, LaserViolet.WithAlpha(0f))),
+        Radius = 0.25f,
+        Drag = 2.5f,
+    };
 }

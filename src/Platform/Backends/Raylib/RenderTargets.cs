@@ -7,7 +7,7 @@ namespace Sidestrike.Platform.Raylib;
 
 /// <summary>
 /// The GPU render textures behind the game's <see cref="RenderTexture"/>s: made when a camera first draws into one,
-/// kept while a camera does, freed once no camera draws into it for a frame.
+/// kept while a camera does, freed once no camera draws into it for a frame (unless the texture asks to be kept).
 /// </summary>
 internal sealed class RenderTargets : IDisposable
 {
@@ -36,7 +36,7 @@ internal sealed class RenderTargets : IDisposable
     {
         unused.Clear();
         foreach (var texture in targets.Keys)
-            if (!drawn.Contains(texture)) unused.Add(texture);
+            if (!texture.Keep && !drawn.Contains(texture)) unused.Add(texture);
         foreach (var texture in unused)
         {
             Rl.UnloadRenderTexture(targets[texture]);

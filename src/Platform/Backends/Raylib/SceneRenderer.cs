@@ -102,7 +102,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawBatches(runtime, eye, forward);
         DrawHulls();
 
-        if (settings.Sky != null)
+        if (settings.Sky != null && camera.DrawsSky)
         {
             Rlgl.DisableDepthMask();
             Rlgl.DisableBackfaceCulling();

@@ -40,7 +40,7 @@ public static partial class GameScene
         studioObj.Transform.Position = IconStudio.Origin;
         var studio = studioObj.AddComponent(new IconStudio { layer = GameLayers.Preview });
 
-        var holder = new SceneObject("Shop");
+        var holder = new SceneObject("Shop Manager");
         var manager = holder.AddComponent(new ShopManager { shopUi = shopUi, menuIdleUi = idle });
 
         var tabs = Group(shopUi.Transform, "Shop Tabs");
@@ -160,6 +160,7 @@ public static partial class GameScene
         heading.RectTransform.Stretch(left: 90f, right: 90f);
         heading.AutoSize = true;
         var back = CloseButton(panel.Transform);
+        back.SceneObject.Name = name + " Close";
 
         var buttons = new ButtonShopUi[count];
         for (int i = 0; i < count; i++)

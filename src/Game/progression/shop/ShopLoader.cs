@@ -16,10 +16,16 @@ public static partial class ShopLoader
     {
         var file = resources.LoadConfig<ShopFile>(ResourceName)
             ?? throw new ContentError(FileName, "the file", "a readable JSON object with \"skins\", \"weapons\" and \"supers\"", "none (see the log)");
+        Validate(file);
+        return file;
+    }
+
+    /// <exception cref="ContentError">A tab breaks a rule.</exception>
+    public static void Validate(ShopFile file)
+    {
         Check(file.skins, "skins");
         Check(file.weapons, "weapons");
         Check(file.supers, "supers");
-        return file;
     }
 
     /// <summary>The tab must have one button per item of its list.</summary>

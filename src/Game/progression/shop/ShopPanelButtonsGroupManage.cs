@@ -31,6 +31,12 @@ public abstract class ShopPanelButtonsGroupManage : Component
         InitialCheckForNotifications();
     }
 
+    protected override void Update()
+    {
+        // Escape closes the open tab, as its close button does.
+        if (correspondingBackButton is { } back && back.SceneObject.ActiveInHierarchy && Input.GetKeyDown(Key.Escape)) back.OnClick.Invoke();
+    }
+
     /// <summary>What a kind adds to each of its buttons when it starts.</summary>
     protected virtual void ConnectButton(ButtonShopUi b) { }
 

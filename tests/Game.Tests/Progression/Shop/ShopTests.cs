@@ -43,6 +43,7 @@ public sealed class ShopTests
         Assert.False(w.Find("Menu Idle").ActiveSelf);
         Assert.True(w.Find("Supers Panel").ActiveInHierarchy);
         Assert.True(w.Find("Shop Tabs").ActiveInHierarchy);
+        Assert.True(zoom.shopFov < zoom.minMaxFov.X, "the shop closes in on the hero");
         Assert.Equal(zoom.shopFov, zoom.currentFov);
 
         w.Click("Supers Panel Close");
@@ -50,6 +51,13 @@ public sealed class ShopTests
         Assert.True(w.Find("Menu Idle").ActiveSelf);
         Assert.False(w.Find("Supers Panel").ActiveInHierarchy);
         Assert.Equal(zoom.minMaxFov.X, zoom.currentFov);
+
+        // Escape closes a tab as its close button does.
+        Open(w);
+        w.Host.Input.TapKey(Key.Escape);
+        w.Host.Tick(2);
+        Assert.Equal(ShopUiMode.None, shop.shopUiMode);
+        Assert.True(w.Find("Menu Idle").ActiveSelf);
     }
 
     [Theory]

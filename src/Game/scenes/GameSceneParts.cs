@@ -54,4 +54,6 @@ public sealed class GameSceneParts
     public VideoClipAssignManager VideoClips { get; set; } = null!;
     public LevelEndCardsUi Cards { get; set; } = null!;
     public AbilityCardMultipliers CardMultipliers { get; set; } = null!;
+    public HeroSkinUnlockSystem Skins { get; set; } = null!;
+    public SceneObject SkinDecline { get; set; } = null!;
 }

@@ -17,7 +17,8 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionMenuIdle += p.TouchMode.DisableTouchThroughTouchMode;
         s.actionMenuIdle += p.HeroHealth.DisAppearHeroHudVisual;
         s.actionMenuIdle += p.Supers.InitialTasksSuperMoveUi;
-        // to come: HeroSkinUnlockSystem.InitialTasks, ShopManager.AppearShopUi
+        s.actionMenuIdle += p.Skins.InitialTasks;
+        // to come: ShopManager.AppearShopUi
         s.actionMenuIdle += p.Cards.AppearCardsUi;
         // to come: AreaSelectionUiManage.DetermineAreaAtMenuUiState
         s.actionMenuIdle += p.Indicators.CheckIndicator;
@@ -40,7 +41,7 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionGameStart += p.Cards.DisAppearCardsUi;
         s.actionGameStart += p.Environment.ResetEnvPos;
         s.actionGameStart += p.HeroMover.HeroRepositionToCenter;
-        // to come: HeroSkinUnlockSystem.DisAppearHeroSkinPanel
+        s.actionGameStart += p.Skins.DisAppearHeroSkinPanel;
         s.actionGameStart += p.AreaCleared.DisappearAreaClearedUi;
         s.actionGameStart += p.SuperUi.SuperUiDisable;
         s.actionGameStart += p.Supers.DisablePopUpSuperUnlockedPropmt;

@@ -14,7 +14,7 @@ public sealed class GameStateTableTests
         Assert.Equal(
         [
             "UiManage.MenuIdlePanelAppear", "UiManage.UiValuesUpdate", "InputTouchModeControl.DisableTouchThroughTouchMode",
-            "HeroHealth.DisAppearHeroHudVisual", "SuperPowersUnlockSystem.InitialTasksSuperMoveUi", "LevelEndCardsUi.AppearCardsUi",
+            "HeroHealth.DisAppearHeroHudVisual", "SuperPowersUnlockSystem.InitialTasksSuperMoveUi", "HeroSkinUnlockSystem.InitialTasks", "LevelEndCardsUi.AppearCardsUi",
             "AttentionIndicatorControl.CheckIndicator", "HeroMover.HeroRepositionToCenter", "InputMouseSystem.TouchDisable",
             "CameraZoomControl.EvaluateFovByEnemyCount", "CardButton.UpdateDollarPriceAccordingToLevel",
             "CardButton.UpdateDollarPriceAccordingToLevel", "CardButton.UpdateDollarPriceAccordingToLevel", "EnvironmentManager.ResetEnvPos", "VideoClipAssignManager.DisableVideoPlayer", "SuperMoveUiManage.SuperUiDisable",
@@ -23,7 +23,8 @@ public sealed class GameStateTableTests
         Assert.Equal(
         [
             "UiManage.GamePlayPanelAppear", "UiManage.UiValuesUpdate", "InputMouseSystem.TouchDisable", "HeroHealth.AppearHeroHudVisual",
-            "LevelEndCardsUi.DisAppearCardsUi", "EnvironmentManager.ResetEnvPos", "HeroMover.HeroRepositionToCenter", "LevelEndAreaClearedUi.DisappearAreaClearedUi",
+            "LevelEndCardsUi.DisAppearCardsUi", "EnvironmentManager.ResetEnvPos", "HeroMover.HeroRepositionToCenter", "HeroSkinUnlockSystem.DisAppearHeroSkinPanel",
+            "LevelEndAreaClearedUi.DisappearAreaClearedUi",
             "SuperMoveUiManage.SuperUiDisable", "SuperPowersUnlockSystem.DisablePopUpSuperUnlockedPropmt", "AttentionIndicatorControl.CheckIndicator",
         ], Entries("actionGameStart"));
         Assert.Equal(

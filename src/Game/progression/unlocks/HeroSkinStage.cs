@@ -21,6 +21,8 @@ public sealed class HeroSkinStage : Component
     private static readonly Color Floor = Color.FromHex("#3A4272");
 
     public Camera? stageCamera;
+    /// <summary>The figures and their dais: what the camera films.</summary>
+    public SceneObject? stageSet;
     public CharacterRig[] figures = [];
 
     /// <summary>The stage's view, for the picture's image.</summary>
@@ -33,7 +35,7 @@ public sealed class HeroSkinStage : Component
     private void Show(bool on)
     {
         if (stageCamera != null) stageCamera.Enabled = on;
-        foreach (var f in figures) f.SceneObject.SetActive(on);
+        stageSet?.SetActive(on);
     }
 
     /// <summary>
@@ -45,11 +47,12 @@ public sealed class HeroSkinStage : Component
     {
         var root = new SceneObject("Skin Stage");
         root.Transform.Position = origin;
+        var set = new SceneObject("Skin Set", root.Transform);
         var figures = new CharacterRig[looks.Count];
         float left = -(looks.Count - 1) * Step * 0.5f;
         for (int i = 0; i < looks.Count; i++)
         {
-            var figure = new SceneObject("Skin Figure", root.Transform);
+            var figure = new SceneObject("Skin Figure", set.Transform);
             figure.Transform.LocalPosition = new Vector3(left + i * Step, 0f, 0f);
             // Turned a little from the camera, as the street shows the hero.
             figure.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -CharacterRig.BodyTurn * Rotations.Deg2Rad);
@@ -60,7 +63,7 @@ public sealed class HeroSkinStage : Component
         }
 
         // A low dais to stand on, so the figures and their shadows have ground under them.
-        var dais = new SceneObject("Skin Dais", root.Transform);
+        var dais = new SceneObject("Skin Dais", set.Transform);
         dais.Transform.LocalPosition = new Vector3(0f, -0.06f, 0f);
         dais.Transform.LocalScale = new Vector3((looks.Count - 1) * Step + 1.6f, 0.12f, 1.4f);
         var floor = dais.AddComponent<ShapeRenderer>();
@@ -84,7 +87,7 @@ public sealed class HeroSkinStage : Component
         PreviewStage.SetLayer(root.Transform);
         // Off until the picture shows.
         camera.Enabled = false;
-        foreach (var f in figures) f.SceneObject.SetActive(false);
-        return new HeroSkinStage { stageCamera = camera, figures = figures, view = new Sprite("Skin Stage", texture) };
+        set.SetActive(false);
+        return new HeroSkinStage { stageCamera = camera, stageSet = set, figures = figures, view = new Sprite("Skin Stage", texture) };
     }
 }

@@ -45,20 +45,19 @@ public static class HeroSkinsLoader
             {
                 title = e.title,
                 skinIndex = i,
-                skinTex = Look(e.look ?? new SkinLookEntry(), e.title, at + ".look"),
+                skinTex = Look(e.look ?? new SkinLookEntry(), at + ".look"),
                 skinColor = Colour(e.color, Color.White, at + ".color"),
             });
         }
         return skins;
     }
 
-    /// <summary>The hero with the skin's clothes on; the hero's size, face and fists stay his.</summary>
-    private static CharacterLook Look(SkinLookEntry e, string title, string at)
+    /// <summary>The hero with the skin's clothes on; his name, size, face and fists stay his, so a skin of no changes is the hero as he is built.</summary>
+    private static CharacterLook Look(SkinLookEntry e, string at)
     {
         var hero = CharacterLooks.Hero;
         return hero with
         {
-            Name = title,
             Skin = Colour(e.skin, hero.Skin, at + ".skin"),
             Hair = Colour(e.hair, hero.Hair, at + ".hair"),
             HairStyle = Kind(e.hairStyle, hero.HairStyle, at + ".hairStyle"),

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
 using Sidestrike.Game.Progression;
 using Sidestrike.Game.Services;
@@ -65,7 +66,10 @@ public sealed class HeroSkinGameTests
             rig.Model.SceneObject.GetComponentsInChildren(shapes, includeInactive: true);
             Assert.Equal(rig.Renderers.Count, shapes.Count);
             Assert.NotNull(first.Hero.GetComponent<Animator>());
-            Assert.Equal(skin.skinTex, Skins.heroSkinFigures[1].Look);
+            // The previews' hero wears it too, its new parts on the previews' own layer.
+            var preview = Skins.heroSkinFigures[1];
+            Assert.Equal(skin.skinTex, preview.Look);
+            Assert.All(preview.Renderers, r => Assert.Equal(GameLayers.Preview, r.SceneObject.Layer));
         }
         using var second = new GameWorld(dir.Path);
 

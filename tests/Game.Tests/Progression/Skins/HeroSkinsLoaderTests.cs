@@ -22,13 +22,13 @@ public sealed class HeroSkinsLoaderTests
         var skins = HeroSkinsLoader.Build(HeroSkinsLoader.Load(host.Runtime.Resources));
 
         Assert.True(skins.Count >= 8);
-        Assert.Equal(CharacterLooks.Hero, skins[0].skinTex with { Name = CharacterLooks.Hero.Name });
+        Assert.Equal(CharacterLooks.Hero, skins[0].skinTex);
         var seen = new HashSet<CharacterLook>();
         for (int i = 0; i < skins.Count; i++)
         {
             var look = skins[i].skinTex;
             Assert.Equal(i, skins[i].skinIndex);
-            Assert.True(seen.Add(look with { Name = "" }), skins[i].title + " wears the clothes of another skin");
+            Assert.True(seen.Add(look), skins[i].title + " wears the clothes of another skin");
             // The hero stays the hero: his size, face and fists.
             Assert.Equal((1f, 1f, CharacterLooks.Hero.BrowAngle, WeaponKind.Fists), (look.Scale, look.Bulk, look.BrowAngle, look.Weapon));
         }
@@ -40,7 +40,7 @@ public sealed class HeroSkinsLoaderTests
         var skins = HeroSkinsLoader.Build(File(Skin(look: new SkinLookEntry { top = "#112233", hat = "PomBeanie", belt = "none", longSleeves = true })));
         var look = skins[0].skinTex;
 
-        Assert.Equal(CharacterLooks.Hero with { Name = "SKIN", Top = Color.FromHex("#112233"), Hat = HatKind.PomBeanie, Belt = null, LongSleeves = true }, look);
+        Assert.Equal(CharacterLooks.Hero with { Top = Color.FromHex("#112233"), Hat = HatKind.PomBeanie, Belt = null, LongSleeves = true }, look);
     }
 
     [Theory]

@@ -12,8 +12,8 @@ namespace Sidestrike.Game.Autoplay;
 /// Plays the game the way a keen player does, through the player's own commands: strikes toward the nearest
 /// threat in reach, turns to an enemy behind, knocks away blades, steps out of marked zones, walks up to throwers
 /// who stand off, fires the super move whenever it is ready, and presses through the menus: start; after a win
-/// it takes every super move offered and claims the double income with the swing near its middle; after a loss,
-/// restart; a bonus level's offer it turns down. It watches a rewarded advertisement to its reward before closing it.
+/// it takes every super move offered and claims the double income with the swing near its middle, then takes an
+/// offered skin; after a loss, restart; a bonus level's offer it turns down. It watches a rewarded advertisement to its reward before closing it.
 /// </summary>
 public sealed class AutoplayPlayer : Component
 {
@@ -118,6 +118,7 @@ public sealed class AutoplayPlayer : Component
             case GameStates.LevelEnd:
                 if (ended)
                 {
+                    TakeSkinOffer(dt);
                     TakeBonusOffer(dt);
                     break;
                 }
@@ -203,6 +204,13 @@ public sealed class AutoplayPlayer : Component
         menuTimer = 0f;
         Finish(true, press: false);
         supers.DoubleIncomeRvFunDelayed();
+    }
+
+    /// <summary>The skin offer: TAKE IT, which dresses the hero when its advertisement plays and goes on either way.</summary>
+    private void TakeSkinOffer(float dt)
+    {
+        var skins = HeroSkinUnlockSystem.instance;
+        if (skins?.heroSkinPanel is { ActiveSelf: true } && Wait(dt)) skins.HeroSkinUnlockButtonFun();
     }
 
     /// <summary>The bonus offer: PLAY, which plays when its advertisement does and goes on to the next level when it fails.</summary>

@@ -10,7 +10,7 @@ namespace Sidestrike.Game.Gallery;
 /// <summary>
 /// One screen with the whole visual language for review, every piece built by the game's own builders so it
 /// shows exactly what the fight draws: the street, the hero with its head-up bar among every enemy kind and the
-/// bosses, the bursts, a blow's trail, a danger zone and a throw arc, and the widgets. Landscape windows get one
+/// bosses, the bursts, a blow's trail, a danger zone and a throw arc, the widgets and the hero's skins. Landscape windows get one
 /// row; portrait windows two rows under a high camera.
 /// </summary>
 public static class GalleryScene
@@ -60,6 +60,7 @@ public static class GalleryScene
         var cues = new SceneObject("Cues").AddComponent<GalleryCues>();
         Effects(cues, hero, cast, layout);
         GalleryWidgets.Build();
+        GallerySkins.Build();
     }
 
     /// <summary>The hero as the fight builds it, its head-up bar shown three quarters full.</summary>

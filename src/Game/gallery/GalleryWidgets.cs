@@ -31,20 +31,20 @@ public static class GalleryWidgets
         b.TargetGraphic = pad.GetComponent<Image>();
     }
 
-    /// <summary>A strip under the level bar in landscape, a panel in the sky in portrait: never over the fighters.</summary>
+    /// <summary>Two rows left under the level bar in landscape (the skins stand right of it), a panel in the sky in portrait: never over the fighters.</summary>
     private static void SettingsPanel(Transform root)
     {
-        var panel = Widget(root, "Settings", TopCentre, TopCentre, new Vector2(0f, -206f), new Vector2(1500f, 124f));
-        Orient(panel, null, RectPlacement.At(TopCentre, new Vector2(0f, -400f), new Vector2(640f, 420f)));
+        var panel = Widget(root, "Settings", TopLeft, TopLeft, new Vector2(40f, -190f), new Vector2(780f, 170f));
+        Orient(panel, null, RectPlacement.At(TopCentre, new Vector2(0f, -370f), new Vector2(640f, 420f)));
         var back = Fill(panel, UiPalette.Panel, 30f);
         back.Shadow = true;
         back.OutlineColor = UiPalette.Hairline;
         back.OutlineWidth = 2f;
         var title = Label(panel.Transform, "SETTINGS", 46f, TextAnchor.MiddleCenter);
-        Orient(title.SceneObject, RowStart(30f, 290f, 64f), RectPlacement.At(TopCentre, new Vector2(0f, -18f), new Vector2(560f, 64f)));
+        Orient(title.SceneObject, RowStart(30f, 0, 290f, 64f), RectPlacement.At(TopCentre, new Vector2(0f, -18f), new Vector2(560f, 64f)));
 
-        RowLabel(panel.Transform, "Music", 350f, 130f, -124f);
-        var slider = Control(panel.Transform, "Music Slider", 490f, -124f, new Vector2(250f, 30f));
+        RowLabel(panel.Transform, "Music", 340f, 0, 130f, -124f);
+        var slider = Control(panel.Transform, "Music Slider", 480f, 0, -124f, new Vector2(250f, 30f));
         var track = Fill(slider, Color.FromHex("#0F1430").WithAlpha(0.75f), 15f);
         track.OutlineColor = UiPalette.Ink;
         track.OutlineWidth = 3f;
@@ -66,8 +66,8 @@ public static class GalleryWidgets
         s.HandleRect = handle.GetComponent<RectTransform>();
         s.Value = 0.7f;
 
-        RowLabel(panel.Transform, "Vibration", 790f, 200f, -218f);
-        var toggle = Control(panel.Transform, "Vibration Toggle", 1000f, -218f, new Vector2(70f, 70f));
+        RowLabel(panel.Transform, "Vibration", 30f, 1, 200f, -218f);
+        var toggle = Control(panel.Transform, "Vibration Toggle", 240f, 1, -218f, new Vector2(70f, 70f));
         var box = Fill(toggle, UiPalette.Card, 18f);
         box.OutlineColor = UiPalette.Ink;
         box.OutlineWidth = 5f;
@@ -77,8 +77,8 @@ public static class GalleryWidgets
         t.Graphic = check;
         t.IsOn = true;
 
-        RowLabel(panel.Transform, "Name", 1110f, 110f, -312f);
-        var field = Control(panel.Transform, "Name Field", 1245f, -312f, new Vector2(230f, 70f));
+        RowLabel(panel.Transform, "Name", 360f, 1, 110f, -312f);
+        var field = Control(panel.Transform, "Name Field", 480f, 1, -312f, new Vector2(230f, 70f));
         var fieldBack = Fill(field, UiPalette.Card, 18f);
         fieldBack.OutlineColor = UiPalette.Ink;
         fieldBack.OutlineWidth = 4f;
@@ -99,22 +99,22 @@ public static class GalleryWidgets
         input.CharacterLimit = 12;
     }
 
-    /// <summary>A row's caption: along the strip at <paramref name="x"/> in landscape, stacked at <paramref name="y"/> in portrait.</summary>
-    private static void RowLabel(Transform panel, string caption, float x, float width, float y)
+    /// <summary>A row's caption: at <paramref name="x"/> in landscape row <paramref name="row"/>, stacked at <paramref name="y"/> in portrait.</summary>
+    private static void RowLabel(Transform panel, string caption, float x, int row, float width, float y)
     {
         var label = Label(panel, caption, 36f, TextAnchor.MiddleLeft);
-        Orient(label.SceneObject, RowStart(x, width, 60f), new RectPlacement(TopLeft, TopLeft, Left, new Vector2(44f, y), new Vector2(240f, 60f)));
+        Orient(label.SceneObject, RowStart(x, row, width, 60f), new RectPlacement(TopLeft, TopLeft, Left, new Vector2(44f, y), new Vector2(240f, 60f)));
     }
 
     /// <summary>A row's control: after its caption in landscape, at the panel's right edge in portrait.</summary>
-    private static SceneObject Control(Transform panel, string name, float x, float y, Vector2 size)
+    private static SceneObject Control(Transform panel, string name, float x, int row, float y, Vector2 size)
     {
         var obj = new SceneObject(name, panel);
-        Orient(obj, RowStart(x, size.X, size.Y), new RectPlacement(TopRight, TopRight, Right, new Vector2(-44f, y), size));
+        Orient(obj, RowStart(x, row, size.X, size.Y), new RectPlacement(TopRight, TopRight, Right, new Vector2(-44f, y), size));
         return obj;
     }
 
-    /// <summary>A place along the landscape strip, <paramref name="x"/> from its left edge, centred in its height.</summary>
-    private static RectPlacement RowStart(float x, float width, float height) =>
-        new(Left, Left, Left, new Vector2(x, 0f), new Vector2(width, height));
+    /// <summary>A place in the landscape panel's upper (0) or lower (1) row, <paramref name="x"/> from its left edge.</summary>
+    private static RectPlacement RowStart(float x, int row, float width, float height) =>
+        new(Left, Left, Left, new Vector2(x, row == 0 ? 40f : -40f), new Vector2(width, height));
 }

@@ -24,6 +24,7 @@ public static partial class GameScene
             noThanksButton2xIncome = scene.IncomeDecline,
             noThanksButtonSuperUnlocked = scene.SuperDecline,
             noThanksButtonBonusLevel = scene.BonusDecline,
+            noThanksButtonSkinUnlocked = scene.SkinDecline,
         });
         ads.AddComponent(new DisappearingRvIconInCasesManager { rvIconIcomeMul = scene.IncomeAdBadge, rvIconSuperUnlock = scene.SuperAdBadge });
         // Asks for tracking consent where the platform wants it, then starts product analytics.

@@ -40,47 +40,61 @@ public static partial class GameScene
         studioObj.Transform.Position = IconStudio.Origin;
         var studio = studioObj.AddComponent(new IconStudio { layer = GameLayers.Preview });
 
-        var holder = new SceneObject("Shop Manager");
-        var manager = holder.AddComponent(new ShopManager { shopUi = shopUi, menuIdleUi = idle });
-
-        var tabs = Group(shopUi.Transform, "Shop Tabs");
-        var tabRow = TabRow(tabs.Transform);
-        var supersTile = TabTile(tabRow, 2, "SUPERS", SupersTabColour, Sprite.Of(SpriteShape.Bolt));
-
+        var skins = scene.Skins.heroSkinsAvailable;
+        ShopLoader.CheckCount(file.skins, "skins", skins.Count, "skin");
+        foreach (var skin in skins) skin.skinSprite = SkinIcon(studio, skin);
         var moves = scene.Supers.superMovesAvailable;
         ShopLoader.CheckCount(file.supers, "supers", moves.Count, "super move");
-        var superIcons = new Sprite[moves.Count];
-        for (int i = 0; i < moves.Count; i++) superIcons[i] = SuperIcon(studio, moves[i]);
-        var (supersPanel, superButtons, supersBack) = TabPanel(shopUi.Transform, "Supers Panel", "SUPER MOVES", SupersTabColour, file.supers);
-        var supers = holder.AddComponent(new ShopPanelSuperpowerButtonsManage
-        {
-            buttonsUnderMe = superButtons,
-            correspondingShopButton = supersTile.Button,
-            correspondingBackButton = supersBack,
-            RvParamTitle = file.supers.placement,
-            imageNotification = supersTile.Dot,
-        });
-        foreach (var b in superButtons) b.buttonsParent = supers;
-        foreach (var move in moves) move.superIconImageSprite = superIcons[move.superIndex];
+        foreach (var move in moves) move.superIconImageSprite = SuperIcon(studio, move);
+
+        var holder = new SceneObject("Shop Manager");
+        var manager = holder.AddComponent(new ShopManager { shopUi = shopUi, menuIdleUi = idle });
+        var tabs = Group(shopUi.Transform, "Shop Tabs");
+        var tabRow = TabRow(tabs.Transform);
+        var shop = new ShopBuild(holder, shopUi.Transform, tabRow, idle);
+        var (skinGroup, skinsPanel, skinsRim) = shop.Tab<ShopPanelSkinButtonsManage>(0, "SKINS", "Skins Panel", SkinsTabColour,
+            skins[0].skinSprite!, file.skins, manager.AppearShopSkinsUi, manager.AppearMenuUi);
+        var (superGroup, supersPanel, supersRim) = shop.Tab<ShopPanelSuperpowerButtonsManage>(2, "SUPERS", "Supers Panel", SupersTabColour,
+            Sprite.Of(SpriteShape.Bolt), file.supers, manager.AppearShopSupersUi, manager.AppearMenuUi);
         holder.AddComponent(new ShopUiGameVisualFeedbacksControl { superParticlesShowOff = SuperShowOffs(scene.Hero!, moves) });
 
-        manager.shopUiPanels = [tabs, null, null, supersPanel];
-        manager.shopUiButtonHighlights = [null, null, supersTile.Highlight];
-        OpensTab(supersTile.Button, idle, manager.AppearShopSupersUi);
-        supersBack.OnClick.AddListener(manager.AppearMenuUi);
+        manager.shopUiPanels = [tabs, skinsPanel, null, supersPanel];
+        manager.shopUiButtonHighlights = [skinsRim, null, supersRim];
+        manager.shopPanelSkinButtonsManage = skinGroup;
         foreach (var panel in manager.shopUiPanels) panel?.SetActive(false);
 
         // On the first level the menu hides the shop again.
         scene.Flow.GetComponent<HardCodedCorrectionForParticularLevels>()!.ShopUi = shopUi;
         scene.Shop = manager;
-        scene.ShopSupers = supers;
+        scene.ShopSkins = skinGroup;
+        scene.ShopSupers = superGroup;
     }
 
-    /// <summary>A tab tile steps the menu's own screen aside before the shop opens the tab.</summary>
-    private static void OpensTab(Button tile, SceneObject menuIdle, Action open)
+    /// <summary>Builds the tabs: each a tile in the row, its panel of item buttons and its group, wired to open and close.</summary>
+    private sealed class ShopBuild(SceneObject holder, Transform shopUi, Transform tabRow, SceneObject menuIdle)
     {
-        tile.OnClick.AddListener(() => menuIdle.SetActive(false));
-        tile.OnClick.AddListener(open);
+        public (T Group, SceneObject Panel, SceneObject Rim) Tab<T>(int index, string caption, string panelName, Color colour, Sprite tileIcon,
+            ShopTabEntry entry, Action open, Action close) where T : ShopPanelButtonsGroupManage, new()
+        {
+            var tile = TabTile(tabRow, index, caption, colour, tileIcon);
+            var (panel, buttons, back) = TabPanel(shopUi, panelName, PanelTitle(caption), colour, entry);
+            var group = holder.AddComponent(new T
+            {
+                buttonsUnderMe = buttons,
+                correspondingShopButton = tile.Button,
+                correspondingBackButton = back,
+                RvParamTitle = entry.placement,
+                imageNotification = tile.Dot,
+            });
+            foreach (var b in buttons) b.buttonsParent = group;
+            // A tile steps the menu's own screen aside before the shop opens the tab.
+            tile.Button.OnClick.AddListener(() => menuIdle.SetActive(false));
+            tile.Button.OnClick.AddListener(open);
+            back.OnClick.AddListener(close);
+            return (group, panel, tile.Highlight);
+        }
+
+        private static string PanelTitle(string caption) => caption == "SUPERS" ? "SUPER MOVES" : caption;
     }
 
     /// <summary>Left of the hero under a SHOP heading in landscape; along the foot of the screen in portrait.</summary>
@@ -164,7 +178,7 @@ public static partial class GameScene
 
         var buttons = new ButtonShopUi[count];
         for (int i = 0; i < count; i++)
-            buttons[i] = ItemButton(panel.Transform, i, tab.buttons[i], colour,
+            buttons[i] = ItemButton(panel.Transform, name.Replace(" Panel", "") + " Item " + (i + 1), i, tab.buttons[i], colour,
                 ItemPlacement(i, count, LandscapeColumns, LandscapeItem), ItemPlacement(i, count, PortraitColumns, PortraitItem));
         return (panel, buttons, back);
     }
@@ -191,9 +205,9 @@ public static partial class GameScene
     /// One item: its icon on a card, and by its unlock level a veil with a lock, the price or advertisement badge,
     /// or OWNED; the gold frame while it is equipped, and the board above it with the press's message.
     /// </summary>
-    private static ButtonShopUi ItemButton(Transform panel, int index, ShopButtonEntry entry, Color colour, RectPlacement landscape, RectPlacement portrait)
+    private static ButtonShopUi ItemButton(Transform panel, string name, int index, ShopButtonEntry entry, Color colour, RectPlacement landscape, RectPlacement portrait)
     {
-        var card = Widget(panel, "Item " + (index + 1), Centre, Centre, Vector2.Zero, landscape.SizeDelta);
+        var card = Widget(panel, name, Centre, Centre, Vector2.Zero, landscape.SizeDelta);
         Orient(card, landscape, portrait);
         var face = Fill(card, UiPalette.Card, 24f);
         face.GradientBottom = Color.Lerp(UiPalette.Card, colour, 0.35f);
@@ -310,6 +324,16 @@ public static partial class GameScene
         board.SetActive(false);
         return (board, messages);
     }
+
+    /// <summary>The hero in the skin, in his guard, from head to toe.</summary>
+    private static Sprite SkinIcon(IconStudio studio, HeroSkinUnlockSystem.HeroSkin skin) => studio.Sit(skin.title, model =>
+    {
+        CharacterBuilder.Build(model, skin.skinTex);
+        model.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -CharacterRig.BodyTurn * Rotations.Deg2Rad);
+        var animator = model.AddComponent(new Animator { Controller = HeroAnimatorController.Build(), UseUnscaledTime = true });
+        animator.SetFloat(CharAnimParams.BlendX, 1f);
+        model.AddComponent<AnimationEventsManager>();
+    }, new IconFraming(new Vector3(0f, 1.2f, 3.6f), new Vector3(0f, 1.0f, 0f), 36f));
 
     /// <summary>The hero caught at the height of the move, its effect around him.</summary>
     private static Sprite SuperIcon(IconStudio studio, SuperPowersUnlockSystem.SuperMove move)

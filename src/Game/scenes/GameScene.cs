@@ -1,5 +1,6 @@
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
+using Sidestrike.Game.Visuals;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Scenes;
@@ -29,6 +30,7 @@ public static partial class GameScene
         BuildRevive(scene);
         BuildCards(scene);
         BuildBonus(scene);
+        BuildSkins(scene);
         BuildShop(scene);
         BuildAds(scene);
         BuildFeedback(scene);
@@ -57,6 +59,8 @@ public static partial class GameScene
         p.HeroHealth.actionHeroDeath += p.Revive.ReviveLevelValues;
         // A revive gives back the ability factors as they were before the fall.
         p.Revive.actionReviveHero += p.CardMultipliers.ReviveValuesRetrieve;
+        // The unlock previews film the hero as the player dresses him.
+        p.Skins.heroSkinFigures.Add(p.VideoClips.videoPlayer!.previewAnimator!.GetComponent<CharacterRig>()!);
         p.States.stateTable = new GameStateTable(p);
     }
 
@@ -87,5 +91,6 @@ public static partial class GameScene
     static partial void BuildRevive(GameSceneParts scene);
     static partial void BuildCards(GameSceneParts scene);
     static partial void BuildBonus(GameSceneParts scene);
+    static partial void BuildSkins(GameSceneParts scene);
     static partial void BuildShop(GameSceneParts scene);
 }

@@ -55,5 +55,8 @@ public sealed class GameSceneParts
     public LevelEndCardsUi Cards { get; set; } = null!;
     public AbilityCardMultipliers CardMultipliers { get; set; } = null!;
     public ShopManager Shop { get; set; } = null!;
+    public ShopPanelSkinButtonsManage ShopSkins { get; set; } = null!;
     public ShopPanelSuperpowerButtonsManage ShopSupers { get; set; } = null!;
+    public HeroSkinUnlockSystem Skins { get; set; } = null!;
+    public SceneObject SkinDecline { get; set; } = null!;
 }

@@ -17,7 +17,7 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionMenuIdle += p.TouchMode.DisableTouchThroughTouchMode;
         s.actionMenuIdle += p.HeroHealth.DisAppearHeroHudVisual;
         s.actionMenuIdle += p.Supers.InitialTasksSuperMoveUi;
-        // to come: HeroSkinUnlockSystem.InitialTasks
+        s.actionMenuIdle += p.Skins.InitialTasks;
         s.actionMenuIdle += p.Shop.AppearShopUi;
         s.actionMenuIdle += p.Cards.AppearCardsUi;
         // to come: AreaSelectionUiManage.DetermineAreaAtMenuUiState
@@ -28,8 +28,9 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         foreach (var card in p.Cards.cardButtons) s.actionMenuIdle += card.UpdateDollarPriceAccordingToLevel;
         s.actionMenuIdle += p.Environment.ResetEnvPos;
         s.actionMenuIdle += p.VideoClips.DisableVideoPlayer;
-        // to come: the skins' and the weapons' shop panels' InitialCheckForNotifications, either side of the supers'
+        s.actionMenuIdle += p.ShopSkins.InitialCheckForNotifications;
         s.actionMenuIdle += p.ShopSupers.InitialCheckForNotifications;
+        // to come: the weapons' shop panel's InitialCheckForNotifications
         s.actionMenuIdle += p.SuperUi.SuperUiDisable;
         s.actionMenuIdle += p.SuperUi.AppearVideoIcon;
 
@@ -42,7 +43,7 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionGameStart += p.Cards.DisAppearCardsUi;
         s.actionGameStart += p.Environment.ResetEnvPos;
         s.actionGameStart += p.HeroMover.HeroRepositionToCenter;
-        // to come: HeroSkinUnlockSystem.DisAppearHeroSkinPanel
+        s.actionGameStart += p.Skins.DisAppearHeroSkinPanel;
         s.actionGameStart += p.AreaCleared.DisappearAreaClearedUi;
         s.actionGameStart += p.SuperUi.SuperUiDisable;
         s.actionGameStart += p.Supers.DisablePopUpSuperUnlockedPropmt;

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Sidestrike.Platform;
 
@@ -13,11 +14,43 @@ public static class CharacterBuilder
     /// <summary>Builds the figure under <paramref name="root"/> and returns its rig, which takes the idle pose when it starts without an animator.</summary>
     public static CharacterRig Build(SceneObject root, CharacterLook look)
     {
-        var kit = new PartKit();
-        float b = look.Bulk;
         var model = PartKit.Bone(root.Transform, "Model", Vector3.Zero);
         model.LocalScale = new Vector3(look.Scale);
+        var kit = new PartKit();
+        var hips = Figure(kit, model, look);
 
+        // One batch for the whole figure: a few draws however many parts, each part still posed by its bone.
+        root.AddComponent<DynamicBatch>();
+        var shadow = root.AddComponent<BlobShadow>();
+        shadow.Anchor = hips;
+        shadow.Radius = 0.5f * look.Scale * look.Bulk;
+
+        var rig = root.AddComponent<CharacterRig>();
+        rig.Init(look, model, kit.Made);
+        return rig;
+    }
+
+    /// <summary>
+    /// Puts <paramref name="look"/> on a built figure: its parts are made anew on the same bones, so the animator, what
+    /// hangs on the bones (trails, effects) and the figure's components carry on. Nothing is made when it wears that look already.
+    /// </summary>
+    /// <exception cref="ArgumentException">The look has another size than the figure's bones were placed for.</exception>
+    public static void Dress(CharacterRig rig, CharacterLook look)
+    {
+        if (rig.Look == look) return;
+        if (look.Scale != rig.Look.Scale || look.Bulk != rig.Look.Bulk)
+            throw new ArgumentException("The look '" + look.Name + "' has another scale or bulk than the figure it should dress.", nameof(look));
+        var old = rig.Renderers;
+        for (int i = 0; i < old.Count; i++) SceneObject.Destroy(old[i].SceneObject);
+        var kit = new PartKit();
+        Figure(kit, rig.Model, look);
+        rig.Init(look, rig.Model, kit.Made);
+    }
+
+    /// <summary>The bones under <paramref name="model"/> (those it has already are kept) and the look's parts on them; returns the hips.</summary>
+    private static Transform Figure(PartKit kit, Transform model, CharacterLook look)
+    {
+        float b = look.Bulk;
         var hips = PartKit.Bone(model, RigBones.Hips, new Vector3(0f, 0.86f, 0f));
         var pants = kit.Paint(look.Pants, outline: true);
         kit.Part(hips, "Pelvis", Shape.Box, Vector3.Zero, new Vector3(0.40f * b, 0.22f, 0.225f * b), pants);
@@ -70,15 +103,6 @@ public static class CharacterBuilder
             kit.Part(foot, "Shoe", Shape.Box, new Vector3(0f, -0.035f, 0.055f), new Vector3(0.16f * b, 0.11f, 0.29f), shoes);
             kit.Part(foot, "Sole", Shape.Box, new Vector3(0f, -0.1075f, 0.06f), new Vector3(0.17f * b, 0.035f, 0.30f), soles);
         }
-
-        // One batch for the whole figure: a few draws however many parts, each part still posed by its bone.
-        root.AddComponent<DynamicBatch>();
-        var shadow = root.AddComponent<BlobShadow>();
-        shadow.Anchor = hips;
-        shadow.Radius = 0.5f * look.Scale * b;
-
-        var rig = root.AddComponent<CharacterRig>();
-        rig.Init(look, model, kit.Made);
-        return rig;
+        return hips;
     }
 }

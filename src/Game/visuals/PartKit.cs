@@ -31,7 +31,8 @@ internal sealed class PartKit
     public ShapeRenderer Part(Transform parent, string name, Shape shape, Vector3 position, Vector3 size, Material material,
         Vector3 euler = default, Vector2? taper = null)
     {
-        var obj = new SceneObject(parent.SceneObject.Runtime, name, parent);
+        // On its bone's layer: a figure dressed anew on a set of its own (a preview's) stays on that set.
+        var obj = new SceneObject(parent.SceneObject.Runtime, name, parent) { Layer = parent.SceneObject.Layer };
         obj.Transform.LocalPosition = position;
         obj.Transform.LocalScale = size;
         if (euler != default) obj.Transform.LocalEulerAngles = euler;
@@ -43,9 +44,11 @@ internal sealed class PartKit
         return r;
     }
 
-    /// <summary>An empty joint under <paramref name="parent"/>.</summary>
+    /// <summary>An empty joint under <paramref name="parent"/>, or the one of that name it has already (a figure dressed anew keeps its bones).</summary>
     public static Transform Bone(Transform parent, string name, Vector3 position)
     {
+        for (int i = 0; i < parent.ChildCount; i++)
+            if (parent.GetChild(i).SceneObject.Name == name) return parent.GetChild(i);
         var obj = new SceneObject(parent.SceneObject.Runtime, name, parent);
         obj.Transform.LocalPosition = position;
         return obj.Transform;

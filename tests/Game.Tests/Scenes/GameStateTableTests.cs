@@ -14,17 +14,20 @@ public sealed class GameStateTableTests
         Assert.Equal(
         [
             "UiManage.MenuIdlePanelAppear", "UiManage.UiValuesUpdate", "InputTouchModeControl.DisableTouchThroughTouchMode",
-            "HeroHealth.DisAppearHeroHudVisual", "SuperPowersUnlockSystem.InitialTasksSuperMoveUi", "ShopManager.AppearShopUi", "LevelEndCardsUi.AppearCardsUi",
+            "HeroHealth.DisAppearHeroHudVisual", "SuperPowersUnlockSystem.InitialTasksSuperMoveUi", "HeroSkinUnlockSystem.InitialTasks", "ShopManager.AppearShopUi",
+            "LevelEndCardsUi.AppearCardsUi",
             "AttentionIndicatorControl.CheckIndicator", "HeroMover.HeroRepositionToCenter", "InputMouseSystem.TouchDisable",
             "CameraZoomControl.EvaluateFovByEnemyCount", "CardButton.UpdateDollarPriceAccordingToLevel",
             "CardButton.UpdateDollarPriceAccordingToLevel", "CardButton.UpdateDollarPriceAccordingToLevel", "EnvironmentManager.ResetEnvPos", "VideoClipAssignManager.DisableVideoPlayer",
-            "ShopPanelSuperpowerButtonsManage.InitialCheckForNotifications", "SuperMoveUiManage.SuperUiDisable",
+            "ShopPanelSkinButtonsManage.InitialCheckForNotifications", "ShopPanelSuperpowerButtonsManage.InitialCheckForNotifications",
+            "SuperMoveUiManage.SuperUiDisable",
             "SuperMoveUiManage.AppearVideoIcon",
         ], Entries("actionMenuIdle"));
         Assert.Equal(
         [
             "UiManage.GamePlayPanelAppear", "UiManage.UiValuesUpdate", "InputMouseSystem.TouchDisable", "HeroHealth.AppearHeroHudVisual",
-            "ShopManager.DisAppearMenuUi", "LevelEndCardsUi.DisAppearCardsUi", "EnvironmentManager.ResetEnvPos", "HeroMover.HeroRepositionToCenter", "LevelEndAreaClearedUi.DisappearAreaClearedUi",
+            "ShopManager.DisAppearMenuUi", "LevelEndCardsUi.DisAppearCardsUi", "EnvironmentManager.ResetEnvPos", "HeroMover.HeroRepositionToCenter",
+            "HeroSkinUnlockSystem.DisAppearHeroSkinPanel", "LevelEndAreaClearedUi.DisappearAreaClearedUi",
             "SuperMoveUiManage.SuperUiDisable", "SuperPowersUnlockSystem.DisablePopUpSuperUnlockedPropmt", "AttentionIndicatorControl.CheckIndicator",
         ], Entries("actionGameStart"));
         Assert.Equal(

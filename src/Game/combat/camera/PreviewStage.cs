@@ -50,7 +50,8 @@ public static class PreviewStage
         return (camera, animator);
     }
 
-    private static void SetLayer(Transform t)
+    /// <summary>Puts <paramref name="t"/> and all below it on the preview layer, which only the preview cameras draw.</summary>
+    public static void SetLayer(Transform t)
     {
         t.SceneObject.Layer = GameLayers.Preview;
         for (int i = 0; i < t.ChildCount; i++) SetLayer(t.GetChild(i));

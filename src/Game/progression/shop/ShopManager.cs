@@ -22,6 +22,7 @@ public sealed class ShopManager : Component
     public SceneObject?[] shopUiPanels = [];
     /// <summary>The tab buttons' highlights: skins, weapons, super moves.</summary>
     public SceneObject?[] shopUiButtonHighlights = [];
+    public ShopPanelSkinButtonsManage? shopPanelSkinButtonsManage;
 
     protected override void Awake() => Slot.Value = this;
 

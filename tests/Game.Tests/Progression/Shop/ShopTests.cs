@@ -67,7 +67,7 @@ public sealed class ShopTests
     {
         using var w = World(balance);
         Open(w);
-        w.Click("Item 2");
+        w.Click("Supers Item 2");
 
         var move = w.Supers.superMovesAvailable[1];
         Assert.Equal(bought, move.accessible);
@@ -94,7 +94,7 @@ public sealed class ShopTests
     {
         using var w = World(ads: mode);
         Open(w);
-        w.Click("Item 1");
+        w.Click("Supers Item 1");
         var ads = w.Host.Runtime.Services.Kit.Ads;
         if (mode == AdsMode.Ok)
         {
@@ -116,12 +116,12 @@ public sealed class ShopTests
     {
         using var w = World(balance: 1000f);
         Open(w);
-        w.Click("Item 4");
+        w.Click("Supers Item 4");
         Assert.True(Item(w, 3).feedBacks[0]!.ActiveInHierarchy);
         Assert.Equal(0, Item(w, 3).unlockedlevel);
         Assert.Equal(1000f, w.Accounts.balanceCurrent);
 
-        w.Click("Item 3");
+        w.Click("Supers Item 3");
         Assert.False(Item(w, 3).feedBackBoard!.ActiveSelf);
         Assert.True(Item(w, 2).feedBackBoard!.ActiveSelf);
         w.Host.Tick(65);

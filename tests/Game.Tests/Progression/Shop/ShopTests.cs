@@ -3,6 +3,7 @@ using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
 using Sidestrike.Game.Progression;
 using Sidestrike.Game.Tests.Support;
+using Sidestrike.Game.Visuals;
 using Sidestrike.Platform;
 using Xunit;
 
@@ -147,5 +148,26 @@ public sealed class ShopTests
             Assert.False(Supers(w).imageNotification!.ActiveSelf);
         using (var w = new GameWorld(dir.Path, s => s.SetInt(GameManagementMain.LevelKey, 8)))
             Assert.True(Supers(w).imageNotification!.ActiveSelf, "the third move unlocked after level 8 was won and was not seen yet");
+    }
+
+    [Fact]
+    public void A_skin_bought_in_the_shop_is_worn_at_once_and_in_the_next_session()
+    {
+        using var dir = new TempDataDir();
+        using (var w = World(balance: 150f, dataDir: dir.Path))
+        {
+            w.Click("SKINS Tab");
+            w.Click("Skins Item 2");
+            var skins = HeroSkinUnlockSystem.instance!;
+            Assert.Equal(1, skins.eqippedSkinIndex);
+            Assert.Equal(0f, w.Accounts.balanceCurrent);
+            Assert.Same(skins.heroSkinsAvailable[1].skinTex, w.Hero.GetComponent<CharacterRig>()!.Look);
+        }
+        using (var w = World(dataDir: dir.Path))
+        {
+            Assert.Equal(1, Prefs.GetInt(HeroSkinUnlockSystem.EquippedKey, 0));
+            Assert.Equal(2, Prefs.GetInt(HeroSkinUnlockSystem.UnlockLevelKey(1), 0));
+            Assert.Same(HeroSkinUnlockSystem.instance!.heroSkinsAvailable[1].skinTex, w.Hero.GetComponent<CharacterRig>()!.Look);
+        }
     }
 }

@@ -13,7 +13,8 @@ namespace Sidestrike.Game.Autoplay;
 /// threat in reach, turns to an enemy behind, knocks away blades, steps out of marked zones, walks up to throwers
 /// who stand off, fires the super move whenever it is ready, and presses through the menus: start; after a win
 /// it takes every super move offered and claims the double income with the swing near its middle, then takes an
-/// offered skin; after a loss, restart; a bonus level's offer it turns down. It watches a rewarded advertisement to its reward before closing it.
+/// offered skin and the bonus level; after a loss, restart; in the menu it buys the first skin for sale it can pay
+/// for, then a card. It watches a rewarded advertisement to its reward before closing it.
 /// </summary>
 public sealed class AutoplayPlayer : Component
 {
@@ -95,6 +96,7 @@ public sealed class AutoplayPlayer : Component
                 reviveUsed = false;
                 levelTimer = 0f;
                 if (!Wait(dt)) break;
+                Shop();
                 BuyCard();
                 Press(start: true);
                 break;
@@ -131,6 +133,32 @@ public sealed class AutoplayPlayer : Component
             default:
                 menuTimer = 0f;
                 break;
+        }
+    }
+
+    /// <summary>
+    /// In the menu, before the cards: the first skin for sale that the balance pays for, bought through its tab as a
+    /// player does (open the tab, press the item, which also puts it on, close the tab); one a visit.
+    /// </summary>
+    private static void Shop()
+    {
+        var manager = ShopManager.instance;
+        var accounts = AccountsManager.instance;
+        if (manager?.shopUi is not { ActiveInHierarchy: true } || accounts == null) return;
+        var groups = new List<ShopPanelButtonsGroupManage>();
+        manager.SceneObject.GetComponents(groups);
+        foreach (var group in groups)
+        {
+            if (group is ShopPanelSuperpowerButtonsManage) continue;
+            group.EvaluateAllButtonsCurrentState();
+            foreach (var item in group.buttonsUnderMe)
+            {
+                if (item.unlockedlevel != 1 || !item.unlocksWithMoney || item.price > accounts.balanceCurrent) continue;
+                group.correspondingShopButton?.OnClick.Invoke();
+                item.ButtonPressFunction();
+                group.correspondingBackButton?.OnClick.Invoke();
+                return;
+            }
         }
     }
 

@@ -19,7 +19,7 @@ public static partial class GameScene
 
     // The tab panel's grid: three columns beside the hero in landscape, five above him in portrait.
     private const int LandscapeColumns = 3, PortraitColumns = 5;
-    private static readonly Vector2 LandscapeItem = new(220f, 236f), PortraitItem = new(184f, 204f);
+    private static readonly Vector2 LandscapeItem = new(220f, 236f), PortraitItem = new(176f, 200f);
     private const float ItemGap = 18f, PanelHeader = 104f, PanelPadding = 28f;
 
     private static readonly Vector2 TabTileSize = new(180f, 190f);

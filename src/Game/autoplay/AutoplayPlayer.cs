@@ -11,9 +11,10 @@ namespace Sidestrike.Game.Autoplay;
 /// <summary>
 /// Plays the game the way a keen player does, through the player's own commands: strikes toward the nearest
 /// threat in reach, turns to an enemy behind, knocks away blades, steps out of marked zones, walks up to throwers
-/// who stand off, fires the super move whenever it is ready, and presses through the menus: start; after a win
-/// it takes every super move offered and claims the double income with the swing near its middle; after a loss,
-/// restart; a bonus level's offer it turns down. It watches a rewarded advertisement to its reward before closing it.
+/// who stand off, walks into a weapon pickup lying near when nobody is in reach, fires the super move whenever it
+/// is ready, and presses through the menus: start; after a win it takes every super move offered, claims the double
+/// income with the swing near its middle and takes an offered weapon; after a loss, restart; a bonus level's offer
+/// it plays. It watches a rewarded advertisement to its reward before closing it.
 /// </summary>
 public sealed class AutoplayPlayer : Component
 {
@@ -56,6 +57,7 @@ public sealed class AutoplayPlayer : Component
     private HeroAttackDodge? attack;
     private readonly List<ExplosiveThrowable> explosives = new();
     private readonly List<WeaponThrowable> blades = new();
+    private readonly List<HeroWeaponSpawner> pickups = new();
 
     /// <summary>Raised after each finished attempt, with whether it was won.</summary>
     public event Action<bool>? actionAttemptDone;
@@ -118,7 +120,7 @@ public sealed class AutoplayPlayer : Component
             case GameStates.LevelEnd:
                 if (ended)
                 {
-                    TakeBonusOffer(dt);
+                    if (!TakeWeaponOffer(dt)) TakeBonusOffer(dt);
                     break;
                 }
                 if (LevelManager.instance?.levelResultType != LevelResultType.Success) LostLevelEnd(dt);
@@ -205,6 +207,15 @@ public sealed class AutoplayPlayer : Component
         supers.DoubleIncomeRvFunDelayed();
     }
 
+    /// <summary>An offered weapon: TAKE IT, then its advertisement plays; true while the offer shows.</summary>
+    private bool TakeWeaponOffer(float dt)
+    {
+        var weapons = HeroWeaponUnlockedUi.instance;
+        if (weapons?.panelHeroWeaponUnlock is not { ActiveSelf: true }) return false;
+        if (Wait(dt)) weapons.ButtonGetWeaponFun();
+        return true;
+    }
+
     /// <summary>The bonus offer: PLAY, which plays when its advertisement does and goes on to the next level when it fails.</summary>
     private void TakeBonusOffer(float dt)
     {
@@ -279,6 +290,7 @@ public sealed class AutoplayPlayer : Component
         float side = Danger(x, dt);
         if (side == 0f) side = Blade(x, reach + 1f);
         if (side == 0f) side = Target(x, reach);
+        if (side == 0f) side = Pickup(x, reach + 1.5f);
         if (side == 0f) return;
         hero.EvaluateInputAndTakeAction(side > 0f ? 1f : -1f);
         commandTimer = commandInterval;
@@ -348,6 +360,21 @@ public sealed class AutoplayPlayer : Component
             side = d > 0f ? 1f : -1f;
         }
         blades.Clear();
+        return side;
+    }
+
+    /// <summary>Toward a weapon pickup within <paramref name="within"/>, for an unarmed hero.</summary>
+    private float Pickup(float x, float within)
+    {
+        if (HeroWeaponSystem.instance is not { heroWeaponCurrent: HeroWeapons.None }) return 0f;
+        float side = 0f;
+        Runtime.FindAll(pickups);
+        for (int i = 0; i < pickups.Count && side == 0f; i++)
+        {
+            float d = pickups[i].Transform.Position.X - x;
+            if (MathF.Abs(d) <= within) side = d > 0f ? 1f : -1f;
+        }
+        pickups.Clear();
         return side;
     }
 

@@ -6,7 +6,7 @@ namespace Sidestrike.Game.Scenes;
 
 /// <summary>
 /// Builds the game scene (build index 1) from content: the flow managers, the stage and camera, the hero, the
-/// enemies, the screens, the money, the bonus level and the advertisements, each concern in its own partial file; then wires them
+/// enemies, the screens, the money, the bonus level, the hero's weapons and the advertisements, each concern in its own partial file; then wires them
 /// together here. What runs on each game state is in <see cref="GameStateTable"/>.
 /// </summary>
 public static partial class GameScene
@@ -29,6 +29,7 @@ public static partial class GameScene
         BuildRevive(scene);
         BuildCards(scene);
         BuildBonus(scene);
+        BuildWeapons(scene);
         BuildAds(scene);
         BuildFeedback(scene);
         Wire(scene);
@@ -44,6 +45,8 @@ public static partial class GameScene
         WireCommands(p.Swipes, p.TouchMode, p.HeroMover);
         WireZoom(p.Spawner, p.Zoom);
         WireCompletionBar(p.Spawner, p.Ui);
+        // An enemy's arrival may bring the weapon pickup.
+        p.Spawner.actionEnemySpawn += p.WeaponSpawners.EvaluateWeaponSpawn;
         // Every start from the menu begins with full health.
         p.Ui.actionUiManageGameStartButton += p.HeroHealth.InitialTasks;
         // The hits charge the dial, the dial fires the hero, and the move's end brings the offer.
@@ -86,4 +89,5 @@ public static partial class GameScene
     static partial void BuildRevive(GameSceneParts scene);
     static partial void BuildCards(GameSceneParts scene);
     static partial void BuildBonus(GameSceneParts scene);
+    static partial void BuildWeapons(GameSceneParts scene);
 }

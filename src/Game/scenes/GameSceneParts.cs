@@ -54,4 +54,9 @@ public sealed class GameSceneParts
     public VideoClipAssignManager VideoClips { get; set; } = null!;
     public LevelEndCardsUi Cards { get; set; } = null!;
     public AbilityCardMultipliers CardMultipliers { get; set; } = null!;
+    public HeroWeaponSystem WeaponSystem { get; set; } = null!;
+    public HeroWeaponSpawnerManager WeaponSpawners { get; set; } = null!;
+    public HeroWeaponUnlockedUi WeaponUnlocks { get; set; } = null!;
+    public SceneObject WeaponDecline { get; set; } = null!;
+    public VideoClip[] WeaponClips { get; set; } = null!;
 }

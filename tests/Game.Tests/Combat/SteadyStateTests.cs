@@ -64,4 +64,35 @@ public class SteadyStateTests
 
         Assert.Equal(0, quietest);
     }
+
+    [Fact]
+    public void Once_warmed_up_a_weapon_in_hand_its_throws_its_swaps_and_a_floating_pickup_allocate_nothing_per_frame()
+    {
+        using var f = new CombatFixture(CombatFixture.Tuning with { HeroAttackRange = 4f },
+            equip: hero => HeroWeaponsBuilder.Attach(hero, Weapons.TestWeapons.File()));
+        f.Host.Spawn<HeroWeaponSpawnerManager>().lifetime = 1e9f;
+        HeroWeaponsBuilder.Pickup().Instantiate(new Vector3(0f, 0f, 6f), Quaternion.Identity).GetComponent<HeroWeaponSpawner>()!.InitiateWeaponSpawner(1);
+        f.Hero.GetComponent<HeroWeaponSystem>()!.ChangeHeroWeaponTo(Sidestrike.Game.Flow.HeroWeapons.Hammer);
+        f.AddEnemy(3f, maxHealth: 1e9f);
+        f.AddEnemy(-1.5f, maxHealth: 1e9f);
+        void Fight()
+        {
+            // A throw to the right, a turn with the weapon kept in hand to the left, and back.
+            f.Mover.EvaluateInputAndTakeAction(1f);
+            f.Host.TickSeconds(0.6f);
+            f.Mover.EvaluateInputAndTakeAction(-1f);
+            f.Host.TickSeconds(0.6f);
+        }
+        for (int i = 0; i < 4; i++) Fight();
+
+        long quietest = long.MaxValue;
+        for (int round = 0; round < 3; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Fight();
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, quietest);
+    }
 }

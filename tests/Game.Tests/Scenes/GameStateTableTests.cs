@@ -29,7 +29,8 @@ public sealed class GameStateTableTests
         Assert.Equal(
         [
             "LevelManager.LevelStartFun", "InputTouchModeControl.EnableTouchThroughTouchMode", "GameManagementMain.AnalyticsCallLevelStarted",
-            "HeroHealth.UpdateHeathUi", "HeroShieldSystem.ShieldPendingCheckEnableShield", "AbilityCardMultipliers.EvaluateResetAtLevelStart",
+            "HeroHealth.UpdateHeathUi", "HeroShieldSystem.ShieldPendingCheckEnableShield", "HeroWeaponSpawnerManager.LevelStartFun",
+            "HeroWeaponSystem.LevelStartFun", "AbilityCardMultipliers.EvaluateResetAtLevelStart",
             "AccountsManager.ResetIncomeIncurrentLevel",
         ], Entries("actionLevelStart"));
         Assert.Equal(
@@ -37,7 +38,8 @@ public sealed class GameStateTableTests
             Entries("actionGamePlay"));
         Assert.Equal(
         [
-            "UiManage.LevelResultPanelAppear", "DollarsObjmanager.ExecuteAllAliveDollars", "SuperMoveUiManage.SuperUiDisable",
+            "UiManage.LevelResultPanelAppear", "DollarsObjmanager.ExecuteAllAliveDollars", "HeroWeaponSpawnerManager.LevelResultFun",
+            "HeroWeaponUnlockedUi.EvaluateButtonsAndWeaponUnlockIndexUpdate", "SuperMoveUiManage.SuperUiDisable",
             "AttentionIndicatorControl.CheckIndicator",
         ], Entries("actionLevelResult"));
         Assert.Equal(

@@ -78,6 +78,20 @@ public static class BurstRecipes
         ColourOverLife = new Gradient((0f, Color.FromHex("#FFC23A")), (0.5f, Color.FromHex("#FF6A1F")), (1f, Color.FromHex("#D8362E").WithAlpha(0f))),
     };
 
+    /// <summary>Gold sparks round a weapon as it comes into the hero's hand.</summary>
+    public static readonly BurstRecipe WeaponAppear = new()
+    {
+        Name = "Weapon appear",
+        Count = 22,
+        Duration = 0.5f,
+        Lifetime = new FloatRange(0.25f, 0.5f),
+        Speed = new FloatRange(1.5f, 3.5f),
+        Size = new FloatRange(0.08f, 0.17f),
+        ColourOverLife = new Gradient((0f, Color.White), (0.35f, Color.FromHex("#FFE3A6")), (1f, Color.FromHex("#FFC83D").WithAlpha(0f))),
+        Radius = 0.25f,
+        Drag = 3f,
+    };
+
     // The super moves' bursts: gold for the earth slam, stone for what it throws up, blue-white for lightning.
     private static readonly Color Gold = Color.FromHex("#FFC83D");
     private static readonly Color Spark = Color.FromHex("#8FD3FF");

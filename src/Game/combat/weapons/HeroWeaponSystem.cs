@@ -58,6 +58,9 @@ public sealed class HeroWeaponSystem : Component
     public float addedDamagePercentageForWeapon;
     public float addedDamagePercentageForWeaponApp;
 
+    /// <summary>Thrown off where the weapon breaks; its particles fly in the world.</summary>
+    public ParticleSystem? weaponBreakParticle;
+
     private HeroWeaponVisual? visual;
     private float throwSide = 1f;
 
@@ -172,6 +175,11 @@ public sealed class HeroWeaponSystem : Component
         if (heroWeaponCurrent == HeroWeapons.None || Prefs.GetInt(PermanentKey, 0) == 1) return;
         hitCountOfCurrentWeapon++;
         if (maxHitCountApp >= hitCountOfCurrentWeapon) return;
+        if (weaponBreakParticle != null && visual != null)
+        {
+            weaponBreakParticle.Transform.Position = visual.Transform.Position;
+            weaponBreakParticle.Play();
+        }
         ChangeHeroWeaponTo(HeroWeapons.None);
         var spawners = HeroWeaponSpawnerManager.instance;
         spawners?.SpawnWeaponSpawnerDelayed(spawners.interval);

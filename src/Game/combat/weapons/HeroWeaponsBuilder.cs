@@ -8,7 +8,8 @@ namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// Puts the hero's weapons together: each weapon's model in the hand with its record, its trail and the sparks of
-/// its arrival, the weapon system on the hero with the anchors of both hands, and the pickup that brings a weapon.
+/// its arrival, the weapon system on the hero with the anchors of both hands and the chips of a breaking weapon,
+/// and the pickup that brings a weapon.
 /// </summary>
 public static class HeroWeaponsBuilder
 {
@@ -76,6 +77,7 @@ public static class HeroWeaponsBuilder
             weaponHolderLeft = rig.Bone(LeftHand),
             weaponHolder = new SceneObject(hero.Runtime, "Hero Weapon Holder").Transform,
             weapons = objects,
+            weaponBreakParticle = BurstRecipes.WeaponBreak.Attach(hero.Transform, Vector3.Zero),
             closeAttackRange = file.closeAttackRange,
             throwSpeed = file.throwSpeed,
             maxHitCount = file.maxHitCount,

@@ -57,9 +57,11 @@ public sealed class HeroWeaponSystemTests
 
         for (int i = 0; i < lasts; i++) Blow(f, enemy);
         Assert.Equal(HeroWeapons.Hammer, system.heroWeaponCurrent);
+        Assert.False(system.weaponBreakParticle!.IsPlaying);
         Blow(f, enemy);
 
         Assert.Equal(HeroWeapons.None, system.heroWeaponCurrent);
+        Assert.True(system.weaponBreakParticle.IsPlaying);
         Assert.False(system.weapons[1].ActiveSelf);
         Assert.Equal(1.5f, f.Mover.moveStopRangeApp, 3);
     }

@@ -23,7 +23,6 @@ public sealed class HeroWeapon : Component
     // The weapon comes into the hero's hand.
     protected override void OnEnable() => weaponAppearParticle?.Play();
 
-    public void MakeWeaponLocked() => SetAndSave(Locked);
     public void MakeWeaponSemiLocked() => SetAndSave(SemiLocked);
     public void MakeWeaponUnLocked() => SetAndSave(Unlocked);
 

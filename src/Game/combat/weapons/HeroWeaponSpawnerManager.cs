@@ -32,8 +32,6 @@ public sealed class HeroWeaponSpawnerManager : Component
 
     protected override void Awake() => Slot.Value = this;
 
-    protected override void Start() => heroWeaponSystem ??= ReferenceMaster.instance?.heroHealth?.GetComponent<HeroWeaponSystem>();
-
     /// <summary>Each enemy's arrival: the designer's one brings the first pickup, if the player has a weapon equipped.</summary>
     public void EvaluateWeaponSpawn()
     {

@@ -40,11 +40,7 @@ public sealed class HeroWeaponUnlockedUi : Component
 
     protected override void Awake() => Slot.Value = this;
 
-    protected override void Start()
-    {
-        heroWeaponSystem ??= ReferenceMaster.instance?.heroHealth?.GetComponent<HeroWeaponSystem>();
-        InitialTasksHeroWeapons();
-    }
+    protected override void Start() => InitialTasksHeroWeapons();
 
     /// <summary>Equips the stored weapon and sorts the weapons by their stored unlock levels.</summary>
     public void InitialTasksHeroWeapons()

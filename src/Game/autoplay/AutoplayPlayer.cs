@@ -11,10 +11,11 @@ namespace Sidestrike.Game.Autoplay;
 /// <summary>
 /// Plays the game the way a keen player does, through the player's own commands: strikes toward the nearest
 /// threat in reach, turns to an enemy behind, knocks away blades, steps out of marked zones, walks up to throwers
-/// who stand off, fires the super move whenever it is ready, and presses through the menus: start; after a win
-/// it takes every super move offered and claims the double income with the swing near its middle, then takes an
-/// offered skin and the bonus level; after a loss, restart; in the menu it buys the first skin for sale it can pay
-/// for, then a card. It watches a rewarded advertisement to its reward before closing it.
+/// who stand off, walks into a weapon pickup lying near when nobody is in reach, fires the super move whenever it
+/// is ready, and presses through the menus: start; after a win it takes every super move offered, claims the double
+/// income with the swing near its middle and takes an offered skin or weapon and the bonus level; after a loss,
+/// restart; in the menu it buys the first skin or weapon for sale it can pay for, then a card. It watches a rewarded
+/// advertisement to its reward before closing it.
 /// </summary>
 public sealed class AutoplayPlayer : Component
 {
@@ -57,6 +58,7 @@ public sealed class AutoplayPlayer : Component
     private HeroAttackDodge? attack;
     private readonly List<ExplosiveThrowable> explosives = new();
     private readonly List<WeaponThrowable> blades = new();
+    private readonly List<HeroWeaponSpawner> pickups = new();
 
     /// <summary>Raised after each finished attempt, with whether it was won.</summary>
     public event Action<bool>? actionAttemptDone;
@@ -121,7 +123,7 @@ public sealed class AutoplayPlayer : Component
                 if (ended)
                 {
                     TakeSkinOffer(dt);
-                    TakeBonusOffer(dt);
+                    if (!TakeWeaponOffer(dt)) TakeBonusOffer(dt);
                     break;
                 }
                 if (LevelManager.instance?.levelResultType != LevelResultType.Success) LostLevelEnd(dt);
@@ -241,6 +243,15 @@ public sealed class AutoplayPlayer : Component
         if (skins?.heroSkinPanel is { ActiveSelf: true } && Wait(dt)) skins.HeroSkinUnlockButtonFun();
     }
 
+    /// <summary>An offered weapon: TAKE IT, then its advertisement plays; true while the offer shows.</summary>
+    private bool TakeWeaponOffer(float dt)
+    {
+        var weapons = HeroWeaponUnlockedUi.instance;
+        if (weapons?.panelHeroWeaponUnlock is not { ActiveSelf: true }) return false;
+        if (Wait(dt)) weapons.ButtonGetWeaponFun();
+        return true;
+    }
+
     /// <summary>The bonus offer: PLAY, which plays when its advertisement does and goes on to the next level when it fails.</summary>
     private void TakeBonusOffer(float dt)
     {
@@ -315,6 +326,7 @@ public sealed class AutoplayPlayer : Component
         float side = Danger(x, dt);
         if (side == 0f) side = Blade(x, reach + 1f);
         if (side == 0f) side = Target(x, reach);
+        if (side == 0f) side = Pickup(x, reach + 1.5f);
         if (side == 0f) return;
         hero.EvaluateInputAndTakeAction(side > 0f ? 1f : -1f);
         commandTimer = commandInterval;
@@ -384,6 +396,21 @@ public sealed class AutoplayPlayer : Component
             side = d > 0f ? 1f : -1f;
         }
         blades.Clear();
+        return side;
+    }
+
+    /// <summary>Toward a weapon pickup within <paramref name="within"/>, for an unarmed hero.</summary>
+    private float Pickup(float x, float within)
+    {
+        if (HeroWeaponSystem.instance is not { heroWeaponCurrent: HeroWeapons.None }) return 0f;
+        float side = 0f;
+        Runtime.FindAll(pickups);
+        for (int i = 0; i < pickups.Count && side == 0f; i++)
+        {
+            float d = pickups[i].Transform.Position.X - x;
+            if (MathF.Abs(d) <= within) side = d > 0f ? 1f : -1f;
+        }
+        pickups.Clear();
         return side;
     }
 

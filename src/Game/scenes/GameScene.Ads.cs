@@ -25,6 +25,7 @@ public static partial class GameScene
             noThanksButtonSuperUnlocked = scene.SuperDecline,
             noThanksButtonBonusLevel = scene.BonusDecline,
             noThanksButtonSkinUnlocked = scene.SkinDecline,
+            noThanksButtonWeaponUnlocked = scene.WeaponDecline,
         });
         ads.AddComponent(new DisappearingRvIconInCasesManager { rvIconIcomeMul = scene.IncomeAdBadge, rvIconSuperUnlock = scene.SuperAdBadge });
         // Asks for tracking consent where the platform wants it, then starts product analytics.
@@ -33,13 +34,13 @@ public static partial class GameScene
         {
             delayedActivityHolder = new Template("DelayedActivityHolder", o => o.AddComponent<DelayedActivityHolder>()),
         });
+        var player = PreviewPlayer(scene.Canvas);
+        HoldPreviewWeapons(player, scene.WeaponClips);
         scene.VideoClips = ads.AddComponent(new VideoClipAssignManager
         {
-            videoPlayer = PreviewPlayer(scene.Canvas),
-            // By weapon index: shield, hammer.
+            videoPlayer = player,
             superVideoClips = SuperClips(scene.Supers.superMovesAvailable),
-            // A shield is shown blocking with a blow; a hammer is thrown.
-            weaponVideoClips = [Clip("SHIELD", CharAnimParams.PunchOne), Clip("HAMMER", CharAnimParams.HeroWeaponThrow)],
+            weaponVideoClips = scene.WeaponClips,
         });
     }
 

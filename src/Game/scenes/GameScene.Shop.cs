@@ -43,6 +43,9 @@ public static partial class GameScene
         var skins = scene.Skins.heroSkinsAvailable;
         ShopLoader.CheckCount(file.skins, "skins", skins.Count, "skin");
         foreach (var skin in skins) skin.skinSprite = SkinIcon(studio, skin);
+        var weapons = scene.WeaponUnlocks.heroWeapons;
+        ShopLoader.CheckCount(file.weapons, "weapons", weapons.Count, "weapon");
+        foreach (var weapon in weapons) weapon.weaponIcon = WeaponIcon(studio, weapon);
         var moves = scene.Supers.superMovesAvailable;
         ShopLoader.CheckCount(file.supers, "supers", moves.Count, "super move");
         foreach (var move in moves) move.superIconImageSprite = SuperIcon(studio, move);
@@ -54,12 +57,14 @@ public static partial class GameScene
         var shop = new ShopBuild(holder, shopUi.Transform, tabRow, idle);
         var (skinGroup, skinsPanel, skinsRim) = shop.Tab<ShopPanelSkinButtonsManage>(0, "SKINS", "Skins Panel", SkinsTabColour,
             skins[0].skinSprite!, file.skins, manager.AppearShopSkinsUi, manager.AppearMenuUi);
+        var (weaponGroup, weaponsPanel, weaponsRim) = shop.Tab<ShopPanelWeaponsButtonsManage>(1, "WEAPONS", "Weapons Panel", WeaponsTabColour,
+            weapons[^1].weaponIcon!, file.weapons, manager.AppearShopWeaponsUi, manager.AppearMenuUi);
         var (superGroup, supersPanel, supersRim) = shop.Tab<ShopPanelSuperpowerButtonsManage>(2, "SUPERS", "Supers Panel", SupersTabColour,
             Sprite.Of(SpriteShape.Bolt), file.supers, manager.AppearShopSupersUi, manager.AppearMenuUi);
         holder.AddComponent(new ShopUiGameVisualFeedbacksControl { superParticlesShowOff = SuperShowOffs(scene.Hero!, moves) });
 
-        manager.shopUiPanels = [tabs, skinsPanel, null, supersPanel];
-        manager.shopUiButtonHighlights = [skinsRim, null, supersRim];
+        manager.shopUiPanels = [tabs, skinsPanel, weaponsPanel, supersPanel];
+        manager.shopUiButtonHighlights = [skinsRim, weaponsRim, supersRim];
         manager.shopPanelSkinButtonsManage = skinGroup;
         foreach (var panel in manager.shopUiPanels) panel?.SetActive(false);
 
@@ -67,6 +72,7 @@ public static partial class GameScene
         scene.Flow.GetComponent<HardCodedCorrectionForParticularLevels>()!.ShopUi = shopUi;
         scene.Shop = manager;
         scene.ShopSkins = skinGroup;
+        scene.ShopWeapons = weaponGroup;
         scene.ShopSupers = superGroup;
     }
 
@@ -334,6 +340,14 @@ public static partial class GameScene
         animator.SetFloat(CharAnimParams.BlendX, 1f);
         model.AddComponent<AnimationEventsManager>();
     }, new IconFraming(new Vector3(0f, 1.2f, 3.6f), new Vector3(0f, 1.0f, 0f), 36f));
+
+    /// <summary>The weapon itself, tilted and a little turned, so its face and its edge both show.</summary>
+    private static Sprite WeaponIcon(IconStudio studio, HeroWeapon weapon) => studio.Sit(weapon.title, model =>
+    {
+        if ((HeroWeapons)(weapon.weaponIndex + 1) == HeroWeapons.Hammer) HeroWeaponModels.Sledgehammer(model.Transform);
+        else HeroWeaponModels.Shield(model.Transform);
+        model.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(-0.45f, 0.1f, -0.6f);
+    }, new IconFraming(new Vector3(0f, 0f, 2.3f), Vector3.Zero, 34f));
 
     /// <summary>The hero caught at the height of the move, its effect around him.</summary>
     private static Sprite SuperIcon(IconStudio studio, SuperPowersUnlockSystem.SuperMove move)

@@ -45,7 +45,7 @@ public static partial class GameScene
         var progress = endWon.Find("Super Progress")!.SceneObject;
         var (progressIcon, fill, percent, title) = ProgressDial(progress.Transform);
         var (claim, noThanks, claimBadge) = ClaimButtons(endWon);
-        var (popup, promptTitle, promptIcon, take, decline, takeBadge) = UnlockPopup(root);
+        var (popup, promptTitle, promptIcon, take, decline, takeBadge) = UnlockPopup(root, "Super Unlocked Popup", "NEW SUPER MOVE!", "Super");
         var block = Stretched(root, "Screen Block", 0f);
         Fill(block, Color.Clear, 0f);
         block.SetActive(false);
@@ -151,24 +151,25 @@ public static partial class GameScene
     }
 
     /// <summary>
-    /// The pop-up for a newly unlocked super move, framing the preview screen (built with the advertisements, drawn
-    /// over this card) with the move's icon and title, the take button and the decline.
+    /// The pop-up for a newly unlocked <paramref name="item"/> (a super move, a weapon), framing the preview screen (built
+    /// with the advertisements, drawn over this card) with the item's icon and title, the take button and the decline.
     /// </summary>
-    private static (SceneObject Layer, Text Title, Image Icon, Button Take, Button Decline, SceneObject TakeBadge) UnlockPopup(Transform root)
+    private static (SceneObject Layer, Text Title, Image Icon, Button Take, Button Decline, SceneObject TakeBadge) UnlockPopup(
+        Transform root, string name, string heading, string item)
     {
-        var layer = Stretched(root, "Super Unlocked Popup", 0f);
+        var layer = Stretched(root, name, 0f);
         Fill(layer, Dim, 0f);
-        // Around the preview screen, which sits at (0, 120) and is 380 high: the move under it, then the buttons.
+        // Around the preview screen, which sits at (0, 120) and is 380 high: the item under it, then the buttons.
         var card = Widget(layer.Transform, "Card", Centre, Centre, new Vector2(0f, 15f), new Vector2(780f, 950f));
         var face = Fill(card, PopupCard, 26f);
         face.OutlineColor = UiPalette.Gold;
         face.OutlineWidth = 5f;
         face.Shadow = true;
-        var heading = Label(card.Transform, "NEW SUPER MOVE!", 60f, TextAnchor.MiddleCenter);
-        heading.Color = UiPalette.Gold;
-        Place(heading, TopCentre, TopCentre, new Vector2(0f, -18f), new Vector2(720f, 80f));
+        var caption = Label(card.Transform, heading, 60f, TextAnchor.MiddleCenter);
+        caption.Color = UiPalette.Gold;
+        Place(caption, TopCentre, TopCentre, new Vector2(0f, -18f), new Vector2(720f, 80f));
 
-        var row = Widget(card.Transform, "Move", Centre, Centre, new Vector2(0f, -155f), new Vector2(640f, 100f));
+        var row = Widget(card.Transform, item, Centre, Centre, new Vector2(0f, -155f), new Vector2(640f, 100f));
         var iconDisc = Widget(row.Transform, "Icon Disc", Left, Left, Vector2.Zero, new Vector2(104f, 104f));
         var disc = Circle(iconDisc, Color.FromHex("#2E3566"));
         disc.OutlineColor = UiPalette.Ink;
@@ -179,9 +180,9 @@ public static partial class GameScene
         Place(title, Left, Left, new Vector2(130f, 0f), new Vector2(510f, 90f));
         title.AutoSize = true;
 
-        var take = CardButton(card.Transform, "Take Super Button", "TAKE IT", UiPalette.Go, new Vector2(0f, 130f), new Vector2(460f, 120f));
+        var take = CardButton(card.Transform, "Take " + item + " Button", "TAKE IT", UiPalette.Go, new Vector2(0f, 130f), new Vector2(460f, 120f));
         var badge = HudWidgets.AdBadge(take.Transform, "Take Video Icon", new Vector2(-16f, -12f), 70f);
-        var decline = CardButton(card.Transform, "Decline Super Button", "NO THANKS", UiPalette.DarkButton, new Vector2(0f, 30f), new Vector2(340f, 90f));
+        var decline = CardButton(card.Transform, "Decline " + item + " Button", "NO THANKS", UiPalette.DarkButton, new Vector2(0f, 30f), new Vector2(340f, 90f));
         layer.SetActive(false);
         return (layer, title, icon, take, decline, badge);
     }

@@ -7,7 +7,7 @@ namespace Sidestrike.Game.Scenes;
 
 /// <summary>
 /// Builds the game scene (build index 1) from content: the flow managers, the stage and camera, the hero, the
-/// enemies, the screens, the money, the bonus level, the shop and the advertisements, each concern in its own partial file; then wires them
+/// enemies, the screens, the money, the bonus level, the hero's weapons and skins, the shop and the advertisements, each concern in its own partial file; then wires them
 /// together here. What runs on each game state is in <see cref="GameStateTable"/>.
 /// </summary>
 public static partial class GameScene
@@ -30,6 +30,7 @@ public static partial class GameScene
         BuildRevive(scene);
         BuildCards(scene);
         BuildBonus(scene);
+        BuildWeapons(scene);
         BuildSkins(scene);
         BuildShop(scene);
         BuildAds(scene);
@@ -47,6 +48,8 @@ public static partial class GameScene
         WireCommands(p.Swipes, p.TouchMode, p.HeroMover);
         WireZoom(p.Spawner, p.Zoom);
         WireCompletionBar(p.Spawner, p.Ui);
+        // An enemy's arrival may bring the weapon pickup.
+        p.Spawner.actionEnemySpawn += p.WeaponSpawners.EvaluateWeaponSpawn;
         // Every start from the menu begins with full health.
         p.Ui.actionUiManageGameStartButton += p.HeroHealth.InitialTasks;
         // The hits charge the dial, the dial fires the hero, and the move's end brings the offer.
@@ -91,6 +94,7 @@ public static partial class GameScene
     static partial void BuildRevive(GameSceneParts scene);
     static partial void BuildCards(GameSceneParts scene);
     static partial void BuildBonus(GameSceneParts scene);
+    static partial void BuildWeapons(GameSceneParts scene);
     static partial void BuildSkins(GameSceneParts scene);
     static partial void BuildShop(GameSceneParts scene);
 }

@@ -56,7 +56,13 @@ public sealed class GameSceneParts
     public AbilityCardMultipliers CardMultipliers { get; set; } = null!;
     public ShopManager Shop { get; set; } = null!;
     public ShopPanelSkinButtonsManage ShopSkins { get; set; } = null!;
+    public ShopPanelWeaponsButtonsManage ShopWeapons { get; set; } = null!;
     public ShopPanelSuperpowerButtonsManage ShopSupers { get; set; } = null!;
     public HeroSkinUnlockSystem Skins { get; set; } = null!;
     public SceneObject SkinDecline { get; set; } = null!;
+    public HeroWeaponSystem WeaponSystem { get; set; } = null!;
+    public HeroWeaponSpawnerManager WeaponSpawners { get; set; } = null!;
+    public HeroWeaponUnlockedUi WeaponUnlocks { get; set; } = null!;
+    public SceneObject WeaponDecline { get; set; } = null!;
+    public VideoClip[] WeaponClips { get; set; } = null!;
 }

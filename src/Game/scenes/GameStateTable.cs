@@ -30,7 +30,7 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionMenuIdle += p.VideoClips.DisableVideoPlayer;
         s.actionMenuIdle += p.ShopSkins.InitialCheckForNotifications;
         s.actionMenuIdle += p.ShopSupers.InitialCheckForNotifications;
-        // to come: the weapons' shop panel's InitialCheckForNotifications
+        s.actionMenuIdle += p.ShopWeapons.InitialCheckForNotifications;
         s.actionMenuIdle += p.SuperUi.SuperUiDisable;
         s.actionMenuIdle += p.SuperUi.AppearVideoIcon;
 
@@ -55,7 +55,9 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionLevelStart += p.Management.AnalyticsCallLevelStarted;
         s.actionLevelStart += p.HeroHealth.UpdateHeathUi;
         s.actionLevelStart += p.HeroShield.ShieldPendingCheckEnableShield;
-        // to come: HeroWeaponSpawnerManager.LevelStartFun, HeroWeaponSystem.LevelStartFun, TutorialManager.EnableTutorial
+        s.actionLevelStart += p.WeaponSpawners.LevelStartFun;
+        s.actionLevelStart += p.WeaponSystem.LevelStartFun;
+        // to come: TutorialManager.EnableTutorial
         s.actionLevelStart += p.CardMultipliers.EvaluateResetAtLevelStart;
         s.actionLevelStart += p.Accounts.ResetIncomeIncurrentLevel;
         p.Levels.actionLevelLoadingDone += p.Ui.UiRuntimeValuesUpdate;
@@ -69,8 +71,10 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         // LevelResult: the result panel; the money on the street flies home.
         s.actionLevelResult += p.Ui.LevelResultPanelAppear;
         s.actionLevelResult += p.Money.ExecuteAllAliveDollars;
-        // to come: each weapon pickup's HeroWeaponSpawner.LevelResultFun, HeroWeaponSpawnerManager.LevelResultFun,
-        //          HeroWeaponUnlockedUi.EvaluateButtonsAndWeaponUnlockIndexUpdate, TutorialManager.DisableTutorialInstant
+        // Each weapon pickup on the stage adds its own HeroWeaponSpawner.LevelResultFun and takes it out when it goes.
+        s.actionLevelResult += p.WeaponSpawners.LevelResultFun;
+        s.actionLevelResult += p.WeaponUnlocks.EvaluateButtonsAndWeaponUnlockIndexUpdate;
+        // to come: TutorialManager.DisableTutorialInstant
         s.actionLevelResult += p.SuperUi.SuperUiDisable;
         s.actionLevelResult += p.Indicators.CheckIndicator;
 

@@ -25,6 +25,40 @@ public static class DecalTextures
         return t;
     }
 
+    /// <summary>A pickup's glow on the ground: a bright white ring fading out to both sides, over a faint disc, on clear (tint it).</summary>
+    public static Texture PickupGlow(int size = 96)
+    {
+        var t = new Texture("Pickup glow", size, size);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float u = (x + 0.5f) / size * 2f - 1f, v = (y + 0.5f) / size * 2f - 1f;
+                float r = MathF.Sqrt(u * u + v * v);
+                float ring = MathF.Max(0f, 1f - MathF.Abs(r - 0.72f) / 0.2f);
+                float disc = r < 0.72f ? 0.35f : 0f;
+                t.SetPixel(x, y, Color.White.WithAlpha(MathF.Min(1f, ring * 1.4f + disc)));
+            }
+        t.Apply();
+        return t;
+    }
+
+    /// <summary>
+    /// A pickup's beam of light, for the side of a cylinder: white, solid at the foot and gone by halfway up (rows run
+    /// top to bottom, so the cylinder's cap, sampled at the middle, stays clear).
+    /// </summary>
+    public static Texture PickupBeam(int height = 64)
+    {
+        var t = new Texture("Pickup beam", 4, height);
+        for (int y = 0; y < height; y++)
+        {
+            float v = (y + 0.5f) / height;
+            float a = Math.Clamp((v - 0.5f) / 0.5f, 0f, 1f);
+            for (int x = 0; x < 4; x++) t.SetPixel(x, y, Color.White.WithAlpha(a * a * (3f - 2f * a)));
+        }
+        t.Apply();
+        return t;
+    }
+
     /// <summary>A red warning triangle with a white border and a white "!", on clear.</summary>
     public static Texture WarningSign(int size = 96)
     {

@@ -24,7 +24,8 @@ public sealed class CombatFixture : IDisposable
         MoveStopRange = 1.5f,
     };
 
-    public CombatFixture(HeroTuning? tuning = null, int screenWidth = 1280, int screenHeight = 720)
+    /// <param name="equip">Adds to the hero as the scene builds it, before anything starts (its weapons).</param>
+    public CombatFixture(HeroTuning? tuning = null, int screenWidth = 1280, int screenHeight = 720, Action<SceneObject>? equip = null)
     {
         Host = HeadlessHost.Create();
         Host.Input.SetScreen(screenWidth, screenHeight);
@@ -38,6 +39,7 @@ public sealed class CombatFixture : IDisposable
             Swipes = input.AddComponent<InputMouseSystem>();
             MapSwipes = input.AddComponent<UiMouseInputs>();
             Hero = HeroBuilder.Build(tuning ?? Tuning);
+            equip?.Invoke(Hero);
             GameScene.WireCommands(Swipes, TouchMode, Mover);
             new SceneObject("References").AddComponent<ReferenceMaster>();
         });

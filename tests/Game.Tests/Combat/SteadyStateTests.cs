@@ -7,6 +7,22 @@ namespace Sidestrike.Game.Tests.Combat;
 
 public class SteadyStateTests
 {
+    /// <summary>
+    /// The bytes the quietest of three rounds allocates. A real per-frame allocation shows in every round; one-off
+    /// runtime work (late JIT tiering on a busy machine) shows in one at most, so the quietest is the steady state.
+    /// </summary>
+    private static long QuietestRound(Action round)
+    {
+        long quietest = long.MaxValue;
+        for (int i = 0; i < 3; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            round();
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return quietest;
+    }
+
     [Fact]
     public void Once_warmed_up_the_hero_its_blows_and_the_swipe_detector_allocate_nothing_per_frame()
     {
@@ -24,18 +40,11 @@ public class SteadyStateTests
         }
         for (int i = 0; i < 4; i++) Fight();
 
-        // A real per-frame allocation shows in every round; one-off runtime work (late JIT tiering on a busy
-        // machine) shows in one at most, so the quietest of three rounds is the steady state.
-        long quietest = long.MaxValue;
-        for (int round = 0; round < 3; round++)
+        Assert.Equal(0, QuietestRound(() =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             Fight();
             f.Host.Tick(60);
-            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        Assert.Equal(0, quietest);
+        }));
     }
 
     [Fact]
@@ -54,14 +63,29 @@ public class SteadyStateTests
         }
         for (int i = 0; i < 2; i++) Supers();
 
-        long quietest = long.MaxValue;
-        for (int round = 0; round < 3; round++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Supers();
-            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        Assert.Equal(0, QuietestRound(Supers));
+    }
 
-        Assert.Equal(0, quietest);
+    [Fact]
+    public void Once_warmed_up_a_weapon_in_hand_its_throws_its_swaps_and_a_floating_pickup_allocate_nothing_per_frame()
+    {
+        using var f = new CombatFixture(CombatFixture.Tuning with { HeroAttackRange = 4f },
+            equip: hero => HeroWeaponsBuilder.Attach(hero, Weapons.TestWeapons.File()));
+        f.Host.Spawn<HeroWeaponSpawnerManager>().lifetime = 1e9f;
+        HeroWeaponsBuilder.Pickup().Instantiate(new Vector3(0f, 0f, 6f), Quaternion.Identity).GetComponent<HeroWeaponSpawner>()!.InitiateWeaponSpawner(1);
+        f.Hero.GetComponent<HeroWeaponSystem>()!.ChangeHeroWeaponTo(Sidestrike.Game.Flow.HeroWeapons.Hammer);
+        f.AddEnemy(3f, maxHealth: 1e9f);
+        f.AddEnemy(-1.5f, maxHealth: 1e9f);
+        void Fight()
+        {
+            // A throw to the right, a turn with the weapon kept in hand to the left, and back.
+            f.Mover.EvaluateInputAndTakeAction(1f);
+            f.Host.TickSeconds(0.6f);
+            f.Mover.EvaluateInputAndTakeAction(-1f);
+            f.Host.TickSeconds(0.6f);
+        }
+        for (int i = 0; i < 4; i++) Fight();
+
+        Assert.Equal(0, QuietestRound(Fight));
     }
 }

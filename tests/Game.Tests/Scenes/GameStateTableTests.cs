@@ -20,7 +20,7 @@ public sealed class GameStateTableTests
             "CameraZoomControl.EvaluateFovByEnemyCount", "CardButton.UpdateDollarPriceAccordingToLevel",
             "CardButton.UpdateDollarPriceAccordingToLevel", "CardButton.UpdateDollarPriceAccordingToLevel", "EnvironmentManager.ResetEnvPos", "VideoClipAssignManager.DisableVideoPlayer",
             "ShopPanelSkinButtonsManage.InitialCheckForNotifications", "ShopPanelSuperpowerButtonsManage.InitialCheckForNotifications",
-            "SuperMoveUiManage.SuperUiDisable",
+            "ShopPanelWeaponsButtonsManage.InitialCheckForNotifications", "SuperMoveUiManage.SuperUiDisable",
             "SuperMoveUiManage.AppearVideoIcon",
         ], Entries("actionMenuIdle"));
         Assert.Equal(
@@ -33,7 +33,8 @@ public sealed class GameStateTableTests
         Assert.Equal(
         [
             "LevelManager.LevelStartFun", "InputTouchModeControl.EnableTouchThroughTouchMode", "GameManagementMain.AnalyticsCallLevelStarted",
-            "HeroHealth.UpdateHeathUi", "HeroShieldSystem.ShieldPendingCheckEnableShield", "AbilityCardMultipliers.EvaluateResetAtLevelStart",
+            "HeroHealth.UpdateHeathUi", "HeroShieldSystem.ShieldPendingCheckEnableShield", "HeroWeaponSpawnerManager.LevelStartFun",
+            "HeroWeaponSystem.LevelStartFun", "AbilityCardMultipliers.EvaluateResetAtLevelStart",
             "AccountsManager.ResetIncomeIncurrentLevel",
         ], Entries("actionLevelStart"));
         Assert.Equal(
@@ -41,7 +42,8 @@ public sealed class GameStateTableTests
             Entries("actionGamePlay"));
         Assert.Equal(
         [
-            "UiManage.LevelResultPanelAppear", "DollarsObjmanager.ExecuteAllAliveDollars", "SuperMoveUiManage.SuperUiDisable",
+            "UiManage.LevelResultPanelAppear", "DollarsObjmanager.ExecuteAllAliveDollars", "HeroWeaponSpawnerManager.LevelResultFun",
+            "HeroWeaponUnlockedUi.EvaluateButtonsAndWeaponUnlockIndexUpdate", "SuperMoveUiManage.SuperUiDisable",
             "AttentionIndicatorControl.CheckIndicator",
         ], Entries("actionLevelResult"));
         Assert.Equal(

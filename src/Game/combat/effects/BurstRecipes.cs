@@ -4,7 +4,8 @@ namespace Sidestrike.Game.Combat;
 
 /// <summary>
 /// The game's particle bursts, one recipe each: the hero's hit, the enemies' hit sparks, the hammer's dust, the
-/// grenade's blast, the molotov's fire, and the super moves' slam, stones and lightning landings.
+/// grenade's blast, the molotov's fire, a hero weapon's arrival and break, and the super moves' slam, stones and
+/// lightning landings.
 /// </summary>
 public static class BurstRecipes
 {
@@ -76,6 +77,38 @@ public static class BurstRecipes
         Size = new FloatRange(0.3f, 0.6f),
         Gravity = -0.4f,
         ColourOverLife = new Gradient((0f, Color.FromHex("#FFC23A")), (0.5f, Color.FromHex("#FF6A1F")), (1f, Color.FromHex("#D8362E").WithAlpha(0f))),
+    };
+
+    /// <summary>Gold sparks round a weapon as it comes into the hero's hand.</summary>
+    public static readonly BurstRecipe WeaponAppear = new()
+    {
+        Name = "Weapon appear",
+        Count = 22,
+        Duration = 0.5f,
+        Lifetime = new FloatRange(0.25f, 0.5f),
+        Speed = new FloatRange(1.5f, 3.5f),
+        Size = new FloatRange(0.08f, 0.17f),
+        ColourOverLife = new Gradient((0f, Color.White), (0.35f, Color.FromHex("#FFE3A6")), (1f, Color.FromHex("#FFC83D").WithAlpha(0f))),
+        Radius = 0.25f,
+        Drag = 3f,
+    };
+
+    /// <summary>Steel chips flying off a weapon that breaks in the hero's hand.</summary>
+    public static readonly BurstRecipe WeaponBreak = new()
+    {
+        Name = "Weapon break",
+        Count = 20,
+        Duration = 0.7f,
+        Lifetime = new FloatRange(0.4f, 0.7f),
+        Speed = new FloatRange(2f, 4.5f),
+        Size = new FloatRange(0.13f, 0.25f),
+        Colour = Color.FromHex("#8E99AB"),
+        ColourOverLife = new Gradient((0f, Color.White), (0.8f, Color.White), (1f, Color.White.WithAlpha(0f))),
+        Radius = 0.2f,
+        Gravity = 1.5f,
+        SizeOverLife = new FloatRange(1f, 0.7f),
+        Texture = EffectTextures.Shard,
+        Additive = false,
     };
 
     // The super moves' bursts: gold for the earth slam, stone for what it throws up, blue-white for lightning.

@@ -7,7 +7,7 @@ namespace Sidestrike.Game.Combat;
 /// <summary>
 /// The hero's blow trails: a ribbon on each fist and foot, in the order <see cref="ParticlesFxManager"/> expects
 /// (0 the right fist, 1 the left, 2 the right foot, 3 the left; the hero's jab leads with the left fist), and
-/// the manager on the hero. Weapon trails join once the hero carries weapons.
+/// the manager on the hero. The weapons carry trails of their own.
 /// </summary>
 public static class HeroTrailsBuilder
 {

@@ -17,6 +17,7 @@ public sealed class HeroAttackDodge : Component
     /// <summary>The enemy the current blow lands on; set only here, as the mover's steps start and meet enemies.</summary>
     public EnemyHealth? enemyHealthInRange { get; private set; }
     public float hitPower;
+    public HeroWeaponSystem? heroWeaponSystem;
     public event Action? actionHeroDamageEnemy;
     public event Action? actionAfterSuperMoveDisabling;
     public float hitPowerMulOnBonusLevel = 1f;
@@ -25,14 +26,16 @@ public sealed class HeroAttackDodge : Component
     public bool canDoDamage;
     public bool attackInputOverride;
 
-    /// <summary>The damage of one blow after the ability cards; a carried weapon's bonus comes with the weapons.</summary>
-    public float hitPowerApp => hitPower * hitPowerMulOnBonusLevel * (AbilityCardMultipliers.instance?.heroHitPowerMul ?? 1f);
+    /// <summary>The damage of one blow after the ability cards and a carried weapon's percentage.</summary>
+    public float hitPowerApp => hitPower * hitPowerMulOnBonusLevel * (AbilityCardMultipliers.instance?.heroHitPowerMul ?? 1f)
+        * (1f + (heroWeaponSystem?.addedDamagePercentageForWeaponApp ?? 0f) * 0.01f);
 
     private HeroAnimControl? animControl;
 
     protected override void Start()
     {
         animControl = GetComponent<HeroAnimControl>();
+        heroWeaponSystem = GetComponent<HeroWeaponSystem>();
         var relay = GetComponentInChildren<AnimationEventsManager>();
         if (relay == null)
         {

@@ -44,10 +44,11 @@ public sealed class HeroMover : Component
     public event Action? actionStartMovingToAttack;
     public event Action? actionGotEnemyWhileMoving;
 
-    /// <summary>The stop range; a carried weapon adds its reach once the hero has weapons.</summary>
-    public float moveStopRangeApp => moveStopRange;
+    /// <summary>The stop range, and a carried weapon's added reach.</summary>
+    public float moveStopRangeApp => moveStopRange + (heroWeaponSystem?.addedMoveStopRange ?? 0f);
 
     private HeroAnimControl? animControl;
+    private HeroWeaponSystem? heroWeaponSystem;
 
     protected override void Start()
     {
@@ -55,6 +56,7 @@ public sealed class HeroMover : Component
         heroAttackDodge = GetComponent<HeroAttackDodge>();
         heroHealth = GetComponent<HeroHealth>();
         animControl = GetComponent<HeroAnimControl>();
+        heroWeaponSystem = GetComponent<HeroWeaponSystem>();
     }
 
     protected override void Update()

@@ -139,6 +139,7 @@ public sealed class BonusLevelManager : Component
         switch (b)
         {
             case BonusLevelStates.PreStart:
+                HeroWeaponSpawnerManager.instance?.LevelStartFun();
                 GameStatesControl.instance?.ChangeGameStateTo(GameStates.BonusLevel);
                 UiManage.instance?.CloseAllMainPanels();
                 HeroAttack()?.SetHitPowerMulForBonusLevel(bonusLevelHitMulTiplier);
@@ -160,6 +161,7 @@ public sealed class BonusLevelManager : Component
                 BonusLevelButtonsAndSliders?.SetActive(false);
                 DollarsObjmanager.instance?.ExecuteAllAliveDollars();
                 HeroAttack()?.SetHitPowerMulForBonusLevel(1f);
+                HeroWeaponSpawnerManager.instance?.LevelResultFun();
                 // The side arrows were last set while enemies still came; with none left they go.
                 AttentionIndicatorControl.instance?.CheckIndicator();
                 ChangeBonusLevelStateToDelayed(BonusLevelStates.End, ResultSeconds);

@@ -75,7 +75,7 @@ public sealed class AbilityCardMultipliers : Component
         Prefs.SetFloat(HeroHitPowerMulKey, heroHitPowerMul);
     }
 
-    /// <summary>Kept for the weapons to come, which will read it for the hits a picked-up weapon lasts.</summary>
+    /// <summary>Stretches the blows a picked-up weapon lasts.</summary>
     public void HeroWeaponLifetimeMulIncreaseBy(float per)
     {
         weaponLifetimeMul = Up(weaponLifetimeMul, per);

@@ -178,6 +178,11 @@ public sealed partial class SuperPowersUnlockSystem
     /// <summary>The level-end continue button: on to the next step of the chain.</summary>
     public void SuperMoveLevelEndRvButtonFun() => LevelEndNextStep();
 
-    /// <summary>After the income claim: the weapon and skin offers go here once they exist, then the shell's last step.</summary>
-    private static void LevelEndNextStep() => UiManage.instance?.GotItButtonFun();
+    /// <summary>After the income claim: the skin or weapon offer, then the shell's last step.</summary>
+    private static void LevelEndNextStep()
+    {
+        var offers = HeroWeaponUnlockedUi.instance;
+        if (offers != null) offers.EvaluateGotItButtonFun();
+        else UiManage.instance?.GotItButtonFun();
+    }
 }

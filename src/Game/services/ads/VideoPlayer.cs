@@ -18,6 +18,8 @@ public sealed class VideoPlayer : Component
     public Camera? previewCamera;
     public Animator? previewAnimator;
 
+    private SceneObject? shownProp;
+
     public bool IsPlaying { get; private set; }
 
     /// <summary>Seconds into the current pass.</summary>
@@ -33,6 +35,7 @@ public sealed class VideoPlayer : Component
         if (titleText != null) titleText.Value = clip.title;
         Seconds = 0f;
         IsPlaying = true;
+        ShowProp(clip.prop);
         ShowStage(true);
         Perform();
         ShowProgress();
@@ -42,6 +45,7 @@ public sealed class VideoPlayer : Component
     {
         IsPlaying = false;
         Seconds = 0f;
+        ShowProp(null);
         ShowStage(false);
         ShowProgress();
     }
@@ -80,6 +84,14 @@ public sealed class VideoPlayer : Component
     {
         if (previewCamera != null) previewCamera.Enabled = on;
         previewAnimator?.SceneObject.SetActive(on);
+    }
+
+    /// <summary>Only the playing clip's prop is out.</summary>
+    private void ShowProp(SceneObject? prop)
+    {
+        shownProp?.SetActive(false);
+        shownProp = prop;
+        shownProp?.SetActive(true);
     }
 
     private void ShowProgress()

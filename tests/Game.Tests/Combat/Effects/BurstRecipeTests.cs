@@ -15,6 +15,8 @@ public sealed class BurstRecipeTests
         yield return [BurstRecipes.Dust];
         yield return [BurstRecipes.Blast];
         yield return [BurstRecipes.Fire];
+        yield return [BurstRecipes.WeaponAppear];
+        yield return [BurstRecipes.WeaponBreak];
         yield return [BurstRecipes.SuperSlam];
         yield return [BurstRecipes.QuakeStones];
         yield return [BurstRecipes.BoltFlash];

@@ -35,8 +35,8 @@ public sealed class AbilitiesLoaderTests
         Assert.Equal(AbilitiesManager.AbilityCount, abilities.Count);
         for (int i = 0; i < abilities.Count; i++) Assert.Equal(i, abilities[i].abilityIndex);
         Assert.Equal(LevelEndCardsUi.CardCount, file.cardBasePrices.Length);
-        // Nothing reads the weapons' factor until the hero can pick up weapons.
-        Assert.True(abilities[AbilitiesManager.WeaponLifetime].rejectedForNow);
+        // The hero picks up weapons, so the weapon-life card is dealt.
+        Assert.False(abilities[AbilitiesManager.WeaponLifetime].rejectedForNow);
     }
 
     [Theory]

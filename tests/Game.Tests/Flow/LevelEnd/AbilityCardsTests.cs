@@ -123,6 +123,8 @@ public sealed class AbilityCardsTests
     public void A_further_card_is_taken_for_a_watched_advertisement_and_a_failed_one_changes_nothing(AdsMode mode, bool taken)
     {
         using var w = World(ads: mode);
+        // Not the blow's card, whatever the deal, so the factor below counts only the further card.
+        Card(0).abilityIndexChosen = AbilitiesManager.FasterSuper;
         Card(0).CardClickFun();
         float balance = w.Accounts.balanceCurrent;
         var card = Card(1);

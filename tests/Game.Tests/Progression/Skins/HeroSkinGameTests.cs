@@ -61,10 +61,10 @@ public sealed class HeroSkinGameTests
             Assert.Equal(skin.skinTex.Top, PartColour(rig, "Torso"));
             Assert.Same(hand, rig.Bone(RigBones.HandR));
             Assert.Equal(trails, hand.ChildCount - PartsOn(rig, hand));
-            // The old parts are gone: every shape under the figure is one of the new look's.
+            // The old parts are gone: every shape under the figure, bar the weapons in his hands, is one of the new look's.
             var shapes = new List<ShapeRenderer>();
             rig.Model.SceneObject.GetComponentsInChildren(shapes, includeInactive: true);
-            Assert.Equal(rig.Renderers.Count, shapes.Count);
+            Assert.Equal(rig.Renderers.Count, shapes.FindAll(s => s.SceneObject.GetComponentInParent<HeroWeapon>() == null).Count);
             Assert.NotNull(first.Hero.GetComponent<Animator>());
             // The previews' hero wears it too, its new parts on the previews' own layer.
             var preview = Skins.heroSkinFigures[1];

@@ -68,8 +68,9 @@ public sealed class SuperMoveGameTests
 
     [Theory]
     [InlineData(0, AdsMode.Ok, true)]
-    [InlineData(1, AdsMode.Ok, true)]
-    [InlineData(1, AdsMode.Fail, false)]
+    // Level 6 (LEVEL 7) has no skin, weapon or bonus offer after the claim.
+    [InlineData(6, AdsMode.Ok, true)]
+    [InlineData(6, AdsMode.Fail, false)]
     public void The_claim_pays_the_multiplier_times_the_income_once_on_success_and_nothing_on_failure(int level, AdsMode mode, bool paid)
     {
         using var w = new GameWorld(store: s => s.SetInt(GameManagementMain.LevelKey, level), ads: mode);

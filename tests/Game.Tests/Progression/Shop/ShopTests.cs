@@ -170,4 +170,26 @@ public sealed class ShopTests
             Assert.Same(HeroSkinUnlockSystem.instance!.heroSkinsAvailable[1].skinTex, w.Hero.GetComponent<CharacterRig>()!.Look);
         }
     }
+
+    [Fact]
+    public void A_weapon_for_sale_is_bought_equipped_and_put_in_the_heros_hand()
+    {
+        using var w = new GameWorld(store: s =>
+        {
+            s.SetInt(GameManagementMain.LevelKey, 5);
+            s.SetFloat(AccountsManager.BalanceKey, 250f);
+            s.SetInt(HeroWeapon.UnlockLevelKey(0), HeroWeapon.SemiLocked);
+        });
+        w.Find("Saved Progress Panel").SetActive(false);
+        w.Click("WEAPONS Tab");
+        w.Click("Weapons Item 1");
+
+        Assert.Equal(0f, w.Accounts.balanceCurrent);
+        Assert.Equal(HeroWeapon.Unlocked, Prefs.GetInt(HeroWeapon.UnlockLevelKey(0), 0));
+        Assert.Equal(0, Prefs.GetInt(HeroWeaponUnlockedUi.EquippedKey, -1));
+        Assert.Equal(HeroWeapons.Shield, w.Hero.GetComponent<HeroWeaponSystem>()!.heroWeaponCurrent);
+        // The hammer is still locked: its button says so and nothing else.
+        w.Click("Weapons Item 2");
+        Assert.Equal(HeroWeapon.Locked, Prefs.GetInt(HeroWeapon.UnlockLevelKey(1), 0));
+    }
 }

@@ -80,6 +80,24 @@ public sealed class HeroWeaponUnlockedUiTests
     }
 
     [Fact]
+    public void A_skin_due_at_a_weapon_level_is_offered_instead_and_the_weapon_stays_available_for_the_shop()
+    {
+        // Level 4 (LEVEL 5) is a skin level; listed here as a weapon level too.
+        using var w = World(4);
+        Unlocks.levelsOFHeroWeaponsUiPanel = [4];
+        WinAndReachTheOffer(w);
+
+        var skins = HeroSkinUnlockSystem.instance!;
+        Assert.True(skins.heroSkinPanel!.ActiveSelf);
+        Assert.False(Unlocks.panelHeroWeaponUnlock!.ActiveSelf);
+        Assert.Equal(HeroSkinUnlockSystem.Available, skins.heroSkinAppearedToBeUnlocked!.unlockLevel);
+        Assert.Equal(HeroWeapon.SemiLocked, Prefs.GetInt(HeroWeapon.UnlockLevelKey(0), 0));
+        // Declined, the chain goes on to the next level.
+        skins.HeroSkinRvFailFun();
+        Assert.Equal(5, w.Management.levelIndexDisplayed);
+    }
+
+    [Fact]
     public void With_every_weapon_owned_a_listed_level_offers_none_and_goes_on()
     {
         using var w = World(WeaponLevel, shield: 2, hammer: 2);

@@ -342,12 +342,16 @@ public static partial class GameScene
     }, new IconFraming(new Vector3(0f, 1.2f, 3.6f), new Vector3(0f, 1.0f, 0f), 36f));
 
     /// <summary>The weapon itself, tilted and a little turned, so its face and its edge both show.</summary>
-    private static Sprite WeaponIcon(IconStudio studio, HeroWeapon weapon) => studio.Sit(weapon.title, model =>
+    private static Sprite WeaponIcon(IconStudio studio, HeroWeapon weapon)
     {
-        if ((HeroWeapons)(weapon.weaponIndex + 1) == HeroWeapons.Hammer) HeroWeaponModels.Sledgehammer(model.Transform);
-        else HeroWeaponModels.Shield(model.Transform);
-        model.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(-0.45f, 0.1f, -0.6f);
-    }, new IconFraming(new Vector3(0f, 0f, 2.3f), Vector3.Zero, 34f));
+        bool hammer = (HeroWeapons)(weapon.weaponIndex + 1) == HeroWeapons.Hammer;
+        return studio.Sit(weapon.title, model =>
+        {
+            if (hammer) HeroWeaponModels.Sledgehammer(model.Transform);
+            else HeroWeaponModels.Shield(model.Transform);
+            model.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(-0.45f, 0.1f, -0.6f);
+        }, new IconFraming(new Vector3(0f, 0f, hammer ? 1.85f : 1.45f), Vector3.Zero, 34f));
+    }
 
     /// <summary>The hero caught at the height of the move, its effect around him.</summary>
     private static Sprite SuperIcon(IconStudio studio, SuperPowersUnlockSystem.SuperMove move)

@@ -4,7 +4,6 @@ using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
 using Sidestrike.Game.Progression;
 using Sidestrike.Game.Tests.Support;
-using Sidestrike.Platform;
 using Xunit;
 
 namespace Sidestrike.Game.Tests.Combat.Weapons;

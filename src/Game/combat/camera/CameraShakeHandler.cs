@@ -1,4 +1,5 @@
 using System;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Combat;
@@ -35,7 +36,7 @@ public sealed class CameraShakeHandler : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.V)) Swing(1f, 1f);
+        if (TesterKeys.GetKeyDown(Key.V)) Swing(1f, 1f);
         if (level == 0f || upperBody == null) return;
         float dt = Time.DeltaTime;
         value += dt * ShakeSpeed;

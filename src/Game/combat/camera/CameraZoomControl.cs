@@ -44,7 +44,7 @@ public sealed class CameraZoomControl : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.K)) EvaluateFovByEnemyCount();
+        if (TesterKeys.GetKeyDown(Key.K)) EvaluateFovByEnemyCount();
         if (snapping)
         {
             tarFov += (currentFov - tarFov) * Math.Clamp(SnapRate * Time.DeltaTime, 0f, 1f);

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Sidestrike.Game.Visuals;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Combat;
@@ -65,7 +66,7 @@ public sealed class EnemyShaderAttrControl : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.G)) GlowHit();
+        if (TesterKeys.GetKeyDown(Key.G)) GlowHit();
         if (!useCustomShader || (!glowing && !fading)) return;
         float dt = Time.DeltaTime;
         if (glowing)

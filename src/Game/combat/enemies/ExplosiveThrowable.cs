@@ -48,8 +48,8 @@ public sealed class ExplosiveThrowable : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.T)) ThrowIt();
-        if (Input.GetKeyDown(Key.R)) RedZoneIndicate(3f);
+        if (TesterKeys.GetKeyDown(Key.T)) ThrowIt();
+        if (TesterKeys.GetKeyDown(Key.R)) RedZoneIndicate(3f);
         if (!thrown) return;
         if (timer < throwLifetime)
         {

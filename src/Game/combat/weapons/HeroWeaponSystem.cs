@@ -84,9 +84,9 @@ public sealed class HeroWeaponSystem : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.H)) ChangeHeroWeaponTo(HeroWeapons.Shield);
-        if (Input.GetKeyDown(Key.K)) ChangeHeroWeaponTo(HeroWeapons.Hammer);
-        if (Input.GetKeyDown(Key.J)) ChangeHeroWeaponTo(HeroWeapons.None);
+        if (TesterKeys.GetKeyDown(Key.H)) ChangeHeroWeaponTo(HeroWeapons.Shield);
+        if (TesterKeys.GetKeyDown(Key.K)) ChangeHeroWeaponTo(HeroWeapons.Hammer);
+        if (TesterKeys.GetKeyDown(Key.J)) ChangeHeroWeaponTo(HeroWeapons.None);
         if (goingToHit) Fly();
         else if (swapping) Glide();
     }

@@ -42,7 +42,7 @@ public sealed class UiTransitionCustom : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.T)) TransitionScaleTo(1f, 2f, 0f, 1f, null);
+        if (TesterKeys.GetKeyDown(Key.T)) TransitionScaleTo(1f, 2f, 0f, 1f, null);
     }
 
     public void InitialDataGrabbing()

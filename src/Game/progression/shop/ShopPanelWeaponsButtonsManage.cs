@@ -1,4 +1,5 @@
 using Sidestrike.Game.Combat;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Progression;
@@ -18,7 +19,7 @@ public sealed class ShopPanelWeaponsButtonsManage : ShopPanelButtonsGroupManage
     protected override void Update()
     {
         base.Update();
-        if (Input.GetKeyDown(Key.U)) CorrespondingButtonFun();
+        if (TesterKeys.GetKeyDown(Key.U)) CorrespondingButtonFun();
     }
 
     protected override int UnlockLevelOf(int i) => Weapon(i)?.weaponUnlockedLevel ?? 0;

@@ -145,20 +145,25 @@ public sealed class HeroWeaponSystemTests
     }
 
     [Theory]
-    [InlineData(Key.H, HeroWeapons.Shield)]
-    [InlineData(Key.K, HeroWeapons.Hammer)]
-    [InlineData(Key.J, HeroWeapons.None)]
-    public void The_shortcut_keys_arm_and_disarm_the_hero(Key key, HeroWeapons weapon)
+    [InlineData(Key.H, true, HeroWeapons.Shield)]
+    [InlineData(Key.K, true, HeroWeapons.Hammer)]
+    [InlineData(Key.J, true, HeroWeapons.None)]
+    [InlineData(Key.H, false, HeroWeapons.Shield)]
+    [InlineData(Key.J, false, HeroWeapons.None)]
+    public void The_shortcut_keys_arm_and_disarm_the_hero_only_in_the_tester_build(Key key, bool tester, HeroWeapons weapon)
     {
         using var f = Armed();
         var system = System(f);
-        system.ChangeHeroWeaponTo(weapon == HeroWeapons.None ? HeroWeapons.Shield : HeroWeapons.None);
+        var before = weapon == HeroWeapons.None ? HeroWeapons.Shield : HeroWeapons.None;
+        system.ChangeHeroWeaponTo(before);
+        TesterKeys.Enabled = tester;
 
         f.Host.Input.TapKey(key);
         f.Host.Tick(3);
 
-        Assert.Equal(weapon, system.heroWeaponCurrent);
-        Assert.Equal((float)weapon, f.Animator.GetFloat(CharAnimParams.HeroWeaponIndex));
-        for (int i = 0; i < system.weapons.Length; i++) Assert.Equal((int)weapon == i + 1, system.weapons[i].ActiveSelf);
+        var expected = tester ? weapon : before;
+        Assert.Equal(expected, system.heroWeaponCurrent);
+        Assert.Equal((float)expected, f.Animator.GetFloat(CharAnimParams.HeroWeaponIndex));
+        for (int i = 0; i < system.weapons.Length; i++) Assert.Equal((int)expected == i + 1, system.weapons[i].ActiveSelf);
     }
 }

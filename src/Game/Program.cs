@@ -76,7 +76,7 @@ public static class Program
     private static int RunWindow(int width, int height, bool fullscreen, bool gallery, bool autoplay, AdsMode? ads, string? screenshot, float? after, string? dataDir, StartupSettings startup)
     {
         using var host = new RaylibHost(width, height, fullscreen);
-        using var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, Input = host.Input, PlatformName = "Desktop", HookAssemblies = [typeof(Program).Assembly] });
+        using var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, Input = host.Input, Audio = new RaylibAudioOutput(), PlatformName = "Desktop", HookAssemblies = [typeof(Program).Assembly] });
         if (ads is AdsMode windowAds) runtime.Services.AdsMode = windowAds;
         host.Attach(runtime);
         RegisterScenes(runtime, startup);

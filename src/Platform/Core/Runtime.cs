@@ -36,6 +36,7 @@ public sealed partial class Runtime : IDisposable
         Effects = new EffectsSystem(this);
         Scenes = new SceneManager(this);
         Services = new OutsideServices(this);
+        Audio = new AudioSystem(this, Options.Audio);
         TargetFrameRate = Options.TargetFrameRate;
     }
 
@@ -57,6 +58,7 @@ public sealed partial class Runtime : IDisposable
     public UiSystem Ui { get; }
     public EffectsSystem Effects { get; }
     public OutsideServices Services { get; }
+    public AudioSystem Audio { get; }
     internal RoutineScheduler Routines { get; }
 
     /// <summary>The user's data folder, or null when the game runs in memory.</summary>
@@ -117,6 +119,7 @@ public sealed partial class Runtime : IDisposable
 
         ProcessDestruction();
         Scenes.ApplyPending();
+        Audio.Update();
     }
 
     private void PollInput()
@@ -146,6 +149,7 @@ public sealed partial class Runtime : IDisposable
     public void Dispose()
     {
         Services.Dispose();
+        Audio.Close();
         Store.Dispose();
         Log.Dispose();
         if (current == this) current = null;

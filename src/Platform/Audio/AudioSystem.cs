@@ -1,0 +1,142 @@
+using System;
+using System.Collections.Generic;
+using System.Threading.Tasks;
+
+namespace Sidestrike.Platform;
+
+/// <summary>
+/// The runtime's sound: the catalogue of cues the game defines, the player's volumes and mute (kept in the
+/// preference store), and the output they sound on. Clips are synthesised on a worker thread once the game has
+/// defined its cues, so start-up does not wait for them; a cue asked for before its clip is ready is skipped by a
+/// device but still reaches a recorder. Without a device the game says so once and plays on silent.
+/// </summary>
+public sealed class AudioSystem
+{
+    private readonly Runtime runtime;
+    private readonly List<CueDefinition> cues = new();
+    // Its own generator: the variation of a sound must not shift the game's seeded randomness.
+    private readonly Random variation = new(7);
+    private IAudioOutput? output;
+    private Task<SoundClip[]>? synthesis;
+    private bool clipsLoaded;
+    private int musicId = -1;
+
+    internal AudioSystem(Runtime runtime, IAudioOutput? output)
+    {
+        this.runtime = runtime;
+        if (output == null) return;
+        if (output.Open(out string why)) this.output = output;
+        else runtime.Log.Info("No audio device (" + why + "): the game plays on silent.");
+    }
+
+    /// <summary>Whether cues reach an output at all (false without a device).</summary>
+    public bool HasOutput => output != null;
+
+    public float MusicVolume
+    {
+        get => runtime.Store.GetFloat(AudioSettings.MusicVolumeKey, AudioSettings.DefaultMusicVolume);
+        set
+        {
+            runtime.Store.SetFloat(AudioSettings.MusicVolumeKey, Math.Clamp(value, 0f, 1f));
+            ApplyMusic();
+        }
+    }
+
+    public float EffectsVolume
+    {
+        get => runtime.Store.GetFloat(AudioSettings.EffectsVolumeKey, AudioSettings.DefaultEffectsVolume);
+        set => runtime.Store.SetFloat(AudioSettings.EffectsVolumeKey, Math.Clamp(value, 0f, 1f));
+    }
+
+    public bool Muted
+    {
+        get => runtime.Store.GetInt(AudioSettings.MutedKey) != 0;
+        set
+        {
+            runtime.Store.SetInt(AudioSettings.MutedKey, value ? 1 : 0);
+            ApplyMusic();
+        }
+    }
+
+    /// <summary>The loop now asked for, or -1.</summary>
+    public int MusicId => musicId;
+
+    public IReadOnlyList<CueDefinition> Cues => cues;
+
+    /// <summary>Adds a cue to the catalogue; its id is what <see cref="Play"/> takes.</summary>
+    public int Define(CueDefinition cue)
+    {
+        if (synthesis != null) throw new InvalidOperationException("Cues are defined before their synthesis starts.");
+        cues.Add(cue);
+        return cues.Count - 1;
+    }
+
+    /// <summary>Starts synthesising every defined cue on a worker thread, when the output wants clips.</summary>
+    public void BeginSynthesis()
+    {
+        if (synthesis != null || output is not { WantsClips: true }) return;
+        var recipes = cues.ToArray();
+        synthesis = Task.Run(() =>
+        {
+            var clips = new SoundClip[recipes.Length];
+            for (int i = 0; i < recipes.Length; i++) clips[i] = recipes[i].Synthesise();
+            return clips;
+        });
+    }
+
+    /// <summary>Blocks until the clips are synthesised and handed over (tests and recordings).</summary>
+    public void WaitForClips()
+    {
+        BeginSynthesis();
+        synthesis?.Wait();
+        Update();
+    }
+
+    /// <summary>Plays cue <paramref name="id"/> once, a little higher or lower and louder or softer each time.</summary>
+    public void Play(int id, float volume = 1f)
+    {
+        if (output == null || Muted || (uint)id >= (uint)cues.Count) return;
+        var cue = cues[id];
+        float loudness = cue.Volume * volume * EffectsVolume * (1f + cue.VolumeJitter * Spread());
+        if (loudness <= 0f) return;
+        float pitch = 1f + cue.PitchJitter * Spread();
+        output.Play(new CuePlay(id, cue.Name, runtime.Clock.TotalTime, loudness, pitch));
+    }
+
+    /// <summary>Loops <paramref name="id"/> as the music from now on (-1 for none); the same loop asked again goes on.</summary>
+    public void PlayMusic(int id)
+    {
+        if (id == musicId) return;
+        musicId = id;
+        ApplyMusic();
+    }
+
+    internal void Update()
+    {
+        if (output == null) return;
+        if (!clipsLoaded && synthesis is { IsCompleted: true })
+        {
+            clipsLoaded = true;
+            var clips = synthesis.Result;
+            for (int i = 0; i < clips.Length; i++) output.Load(i, clips[i], cues[i].Loop);
+            ApplyMusic();
+        }
+        output.Update();
+    }
+
+    private void ApplyMusic()
+    {
+        if (output == null) return;
+        bool silent = musicId < 0 || Muted;
+        string name = musicId >= 0 ? cues[musicId].Name : "";
+        output.PlayLoop(silent ? -1 : musicId, name, runtime.Clock.TotalTime, silent ? 0f : cues[musicId].Volume * MusicVolume);
+    }
+
+    private float Spread() => variation.NextSingle() * 2f - 1f;
+
+    internal void Close()
+    {
+        output?.Close();
+        output = null;
+    }
+}

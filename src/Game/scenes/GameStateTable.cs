@@ -1,4 +1,5 @@
 using Sidestrike.Game.Flow;
+using Sidestrike.Game.Sound;
 
 namespace Sidestrike.Game.Scenes;
 
@@ -33,6 +34,7 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionMenuIdle += p.ShopWeapons.InitialCheckForNotifications;
         s.actionMenuIdle += p.SuperUi.SuperUiDisable;
         s.actionMenuIdle += p.SuperUi.AppearVideoIcon;
+        s.actionMenuIdle += Sfx.MenuMusic;
 
         // GameStart: the fight screen and the hero's health; LevelStart follows in the same call.
         s.actionGameStart += p.Ui.GamePlayPanelAppear;
@@ -48,6 +50,7 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionGameStart += p.SuperUi.SuperUiDisable;
         s.actionGameStart += p.Supers.DisablePopUpSuperUnlockedPropmt;
         s.actionGameStart += p.Indicators.CheckIndicator;
+        s.actionGameStart += Sfx.FightMusic;
 
         // LevelStart: the level's values and spawning, touch input on; GamePlay follows 0.5 s later.
         s.actionLevelStart += p.Levels.LevelStartFun;

@@ -10,7 +10,11 @@ public static class Sfx
         if (Runtime.HasCurrent) Runtime.Current.Audio.Play((int)cue, volume);
     }
 
-    public static void Music(Cue loop)
+    public static void MenuMusic() => Music(Cue.MenuMusic);
+
+    public static void FightMusic() => Music(Cue.FightMusic);
+
+    private static void Music(Cue loop)
     {
         if (Runtime.HasCurrent) Runtime.Current.Audio.PlayMusic((int)loop);
     }

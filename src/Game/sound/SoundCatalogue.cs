@@ -43,6 +43,8 @@ public static class SoundCatalogue
     {
         var audio = Runtime.Current.Audio;
         foreach (var cue in Enum.GetValues<Cue>()) audio.Define(Of(cue));
+        audio.ClickCue = (int)Cue.UiClick;
+        audio.AdCue = (int)Cue.AdJingle;
         audio.BeginSynthesis();
         new SceneObject(Runtime.Current, "SoundKeys") { SurvivesSceneLoad = true }.AddComponent<SoundKeys>();
     }

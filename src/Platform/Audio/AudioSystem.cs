@@ -14,6 +14,7 @@ public sealed class AudioSystem
 {
     private readonly Runtime runtime;
     private readonly List<CueDefinition> cues = new();
+    private readonly List<double> lastPlayed = new();
     // Its own generator: the variation of a sound must not shift the game's seeded randomness.
     private readonly Random variation = new(7);
     private IAudioOutput? output;
@@ -58,6 +59,12 @@ public sealed class AudioSystem
         }
     }
 
+    /// <summary>The cue every button's click sounds (-1 none): the engine's widgets do not know the game's cues.</summary>
+    public int ClickCue { get; set; } = -1;
+
+    /// <summary>The cue the advertisement stand-in sounds when its advertisement shows (-1 none).</summary>
+    public int AdCue { get; set; } = -1;
+
     /// <summary>The loop now asked for, or -1.</summary>
     public int MusicId => musicId;
 
@@ -68,6 +75,7 @@ public sealed class AudioSystem
     {
         if (synthesis != null) throw new InvalidOperationException("Cues are defined before their synthesis starts.");
         cues.Add(cue);
+        lastPlayed.Add(double.NegativeInfinity);
         return cues.Count - 1;
     }
 
@@ -97,10 +105,13 @@ public sealed class AudioSystem
     {
         if (output == null || Muted || (uint)id >= (uint)cues.Count) return;
         var cue = cues[id];
+        double now = runtime.Clock.UnscaledTotalTime;
+        if (now - lastPlayed[id] < cue.MinGap) return;
+        lastPlayed[id] = now;
         float loudness = cue.Volume * volume * EffectsVolume * (1f + cue.VolumeJitter * Spread());
         if (loudness <= 0f) return;
         float pitch = 1f + cue.PitchJitter * Spread();
-        output.Play(new CuePlay(id, cue.Name, runtime.Clock.TotalTime, loudness, pitch));
+        output.Play(new CuePlay(id, cue.Name, now, loudness, pitch));
     }
 
     /// <summary>Loops <paramref name="id"/> as the music from now on (-1 for none); the same loop asked again goes on.</summary>
@@ -129,7 +140,7 @@ public sealed class AudioSystem
         if (output == null) return;
         bool silent = musicId < 0 || Muted;
         string name = musicId >= 0 ? cues[musicId].Name : "";
-        output.PlayLoop(silent ? -1 : musicId, name, runtime.Clock.TotalTime, silent ? 0f : cues[musicId].Volume * MusicVolume);
+        output.PlayLoop(silent ? -1 : musicId, name, runtime.Clock.UnscaledTotalTime, silent ? 0f : cues[musicId].Volume * MusicVolume);
     }
 
     private float Spread() => variation.NextSingle() * 2f - 1f;

@@ -113,6 +113,7 @@ public sealed class AdOverlay : Component
     internal void ShowAd(AdFormat format)
     {
         if (format == AdFormat.Interstitial) SetStatus("Your game could be here", Color.White);
+        Runtime.Audio.Play(Runtime.Audio.AdCue);
     }
 
     internal void ShowCountdown(int secondsLeft) =>

@@ -21,7 +21,7 @@ public sealed class GameStateTableTests
             "CardButton.UpdateDollarPriceAccordingToLevel", "CardButton.UpdateDollarPriceAccordingToLevel", "EnvironmentManager.ResetEnvPos", "VideoClipAssignManager.DisableVideoPlayer",
             "ShopPanelSkinButtonsManage.InitialCheckForNotifications", "ShopPanelSuperpowerButtonsManage.InitialCheckForNotifications",
             "ShopPanelWeaponsButtonsManage.InitialCheckForNotifications", "SuperMoveUiManage.SuperUiDisable",
-            "SuperMoveUiManage.AppearVideoIcon",
+            "SuperMoveUiManage.AppearVideoIcon", "Sfx.MenuMusic",
         ], Entries("actionMenuIdle"));
         Assert.Equal(
         [
@@ -29,6 +29,7 @@ public sealed class GameStateTableTests
             "ShopManager.DisAppearMenuUi", "LevelEndCardsUi.DisAppearCardsUi", "EnvironmentManager.ResetEnvPos", "HeroMover.HeroRepositionToCenter",
             "HeroSkinUnlockSystem.DisAppearHeroSkinPanel", "LevelEndAreaClearedUi.DisappearAreaClearedUi",
             "SuperMoveUiManage.SuperUiDisable", "SuperPowersUnlockSystem.DisablePopUpSuperUnlockedPropmt", "AttentionIndicatorControl.CheckIndicator",
+            "Sfx.FightMusic",
         ], Entries("actionGameStart"));
         Assert.Equal(
         [

@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
+using Sidestrike.Game.Sound;
 
 namespace Sidestrike.Game.Combat;
 
@@ -113,6 +114,7 @@ public sealed class HeroMover : Component
         movingDirectionMul = -1f;
         BeginStep(-moveStepDodge, moveT);
         animControl?.GoDodge();
+        Sfx.Play(Cue.Dodge);
     }
 
     public void StopMoving() => moving = false;

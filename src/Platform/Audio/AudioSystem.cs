@@ -117,6 +117,8 @@ public sealed class AudioSystem
     /// <summary>Loops <paramref name="id"/> as the music from now on (-1 for none); the same loop asked again goes on.</summary>
     public void PlayMusic(int id)
     {
+        // A world that defined no such cue (a test's bare scene) stays quiet.
+        if ((uint)id >= (uint)cues.Count) id = -1;
         if (id == musicId) return;
         musicId = id;
         ApplyMusic();

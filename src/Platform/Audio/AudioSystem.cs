@@ -1,5 +1,7 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics;
+using System.Globalization;
 using System.Threading.Tasks;
 
 namespace Sidestrike.Platform;
@@ -19,8 +21,10 @@ public sealed class AudioSystem
     private readonly Random variation = new(7);
     private IAudioOutput? output;
     private Task<SoundClip[]>? synthesis;
-    private bool clipsLoaded;
+    private int loaded;
+    private double loadMs;
     private int musicId = -1;
+    private double synthesisMs;
 
     internal AudioSystem(Runtime runtime, IAudioOutput? output)
     {
@@ -86,8 +90,10 @@ public sealed class AudioSystem
         var recipes = cues.ToArray();
         synthesis = Task.Run(() =>
         {
+            long start = Stopwatch.GetTimestamp();
             var clips = new SoundClip[recipes.Length];
             for (int i = 0; i < recipes.Length; i++) clips[i] = recipes[i].Synthesise();
+            synthesisMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             return clips;
         });
     }
@@ -97,7 +103,7 @@ public sealed class AudioSystem
     {
         BeginSynthesis();
         synthesis?.Wait();
-        Update();
+        while (synthesis != null && loaded < cues.Count) Update();
     }
 
     /// <summary>Plays cue <paramref name="id"/> once, a little higher or lower and louder or softer each time.</summary>
@@ -127,12 +133,18 @@ public sealed class AudioSystem
     internal void Update()
     {
         if (output == null) return;
-        if (!clipsLoaded && synthesis is { IsCompleted: true })
+        // One clip a frame: handing them all to a device at once would stall a frame of the splash.
+        if (loaded < cues.Count && synthesis is { IsCompleted: true })
         {
-            clipsLoaded = true;
-            var clips = synthesis.Result;
-            for (int i = 0; i < clips.Length; i++) output.Load(i, clips[i], cues[i].Loop);
-            ApplyMusic();
+            long start = Stopwatch.GetTimestamp();
+            output.Load(loaded, synthesis.Result[loaded], cues[loaded].Loop);
+            loadMs += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (++loaded == cues.Count)
+            {
+                runtime.Log.Info("Sounds: " + loaded + " cues synthesised in " + synthesisMs.ToString("0", CultureInfo.InvariantCulture) +
+                    " ms on a worker thread, handed to the output in " + loadMs.ToString("0", CultureInfo.InvariantCulture) + " ms over as many frames.");
+                ApplyMusic();
+            }
         }
         output.Update();
     }

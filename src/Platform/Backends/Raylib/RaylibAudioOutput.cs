@@ -83,9 +83,10 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
     public void PlayLoop(int id, string name, double time, float volume)
     {
         wantedLoopVolume = volume;
-        if (id == wantedLoop && id == playingLoop)
+        if (id == wantedLoop)
         {
-            Rl.SetMusicVolume(loops[id], volume);
+            // Only the volume changed; a loop not loaded yet starts when it is.
+            if (id >= 0 && id == playingLoop) Rl.SetMusicVolume(loops[id], volume);
             return;
         }
         wantedLoop = id;

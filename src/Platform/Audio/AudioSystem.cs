@@ -69,11 +69,6 @@ public sealed class AudioSystem
     /// <summary>The cue the advertisement stand-in sounds when its advertisement shows (-1 none).</summary>
     public int AdCue { get; set; } = -1;
 
-    /// <summary>The loop now asked for, or -1.</summary>
-    public int MusicId => musicId;
-
-    public IReadOnlyList<CueDefinition> Cues => cues;
-
     /// <summary>Adds a cue to the catalogue; its id is what <see cref="Play"/> takes.</summary>
     public int Define(CueDefinition cue)
     {

@@ -44,8 +44,6 @@ public sealed class RecordingAudioOutput(bool keepClips = false) : IAudioOutput
         return n;
     }
 
-    public void Clear() => plays.Clear();
-
     public void Update() { }
 
     public void Close() { }

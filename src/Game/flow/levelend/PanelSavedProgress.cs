@@ -10,9 +10,6 @@ public sealed class PanelSavedProgress : Component
 
     public static PanelSavedProgress? instance => Slot.Value;
 
-    /// <summary>Where starting over begins: the first level, until the areas give the selected area's first one.</summary>
-    public const int StartOverLevelIndex = 0;
-
     public SceneObject? panelObj;
     public event Action? actionNoGameResume;
 
@@ -28,6 +25,20 @@ public sealed class PanelSavedProgress : Component
         else DisAppearSavedProgressPanel();
     }
 
+    /// <summary>
+    /// The first level of the area selected; an area not reached yet is no place to start, so then the area of the
+    /// saved level.
+    /// </summary>
+    private static int StartOverLevelIndex()
+    {
+        var areas = AreaSelectionUiManage.instance;
+        if (areas == null) return 0;
+        int area = areas.currentAreaIndex;
+        if (area < 0 || area > areas.lastUnlockedAreaIndex)
+            area = areas.AreaIndexOfLevel(GameManagementMain.instance?.levelIndexDisplayed ?? 0);
+        return areas.CardOf(area)?.minLevelIndex ?? 0;
+    }
+
     public void AppearSavedProgressPanel() => panelObj?.SetActive(true);
 
     public void DisAppearSavedProgressPanel() => panelObj?.SetActive(false);
@@ -40,13 +51,13 @@ public sealed class PanelSavedProgress : Component
     }
 
     /// <summary>
-    /// Start over: the menu comes again for the first level, so that its cards, their prices and what the first
-    /// level hides follow the level now shown.
+    /// Start over: back to the first level of the area selected, and the menu comes again for it, so that its cards,
+    /// their prices and what the first level hides follow the level now shown.
     /// </summary>
     public void ButtonNoFun()
     {
         actionNoGameResume?.Invoke();
-        GameManagementMain.instance?.LevelUpdateTo(StartOverLevelIndex);
+        GameManagementMain.instance?.LevelUpdateTo(StartOverLevelIndex());
         DisAppearSavedProgressPanel();
         GameStatesControl.instance?.ChangeGameStateTo(GameStates.MenuIdle);
     }

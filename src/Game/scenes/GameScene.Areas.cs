@@ -3,7 +3,6 @@ using System.Numerics;
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
 using Sidestrike.Game.Ui;
-using Sidestrike.Game.Visuals;
 using Sidestrike.Platform;
 using static Sidestrike.Game.Ui.UiKit;
 
@@ -20,15 +19,6 @@ public static partial class GameScene
         scene.AreaList = AreasLoader.Build(file);
         scene.MapPanValues = AreasLoader.CheckMap(file.map);
         return scene.AreaList;
-    }
-
-    /// <summary>Each area's street look once, in the order the areas first name them.</summary>
-    private static List<StreetStyle> AreaLooks(IReadOnlyList<Area> areas)
-    {
-        var looks = new List<StreetStyle>();
-        foreach (var a in areas)
-            if (!looks.Contains(a.Backdrop)) looks.Add(a.Backdrop);
-        return looks;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Sidestrike.Game.Combat;
+using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Scenes;
@@ -9,7 +10,7 @@ public static partial class GameScene
     private static void BuildStage(GameSceneParts scene)
     {
         scene.Stage = new SceneObject("Stage");
-        scene.Environment = EndlessStreetBuilder.Build(EffectsTuning.Load(), scene.Stage.Transform, AreaLooks(LoadAreas(scene)));
+        scene.Environment = EndlessStreetBuilder.Build(EffectsTuning.Load(), scene.Stage.Transform, AreasLoader.Looks(LoadAreas(scene)));
         scene.CamFollow = CameraRigBuilder.Build(CameraTuning.Load());
         scene.Camera = scene.CamFollow.SceneObject;
         scene.Zoom = scene.Camera.GetComponentInChildren<CameraZoomControl>()!;

@@ -42,6 +42,15 @@ public static class AreasLoader
         return areas;
     }
 
+    /// <summary>Each area's street look once, in the order the areas first name them.</summary>
+    public static List<StreetStyle> Looks(IReadOnlyList<Area> areas)
+    {
+        var looks = new List<StreetStyle>();
+        foreach (var a in areas)
+            if (!looks.Contains(a.Backdrop)) looks.Add(a.Backdrop);
+        return looks;
+    }
+
     /// <exception cref="ContentError">A pan value is not usable.</exception>
     public static MapPanEntry CheckMap(MapPanEntry map)
     {

@@ -51,7 +51,7 @@ public static partial class GameScene
 
         // The menu's pointer: swipes page the cards, drags pan the view; both only while the menu's own screen shows.
         var input = new SceneObject("Map Input", idle);
-        input.AddComponent(new UiMouseInputs { touchEnabled = true });
+        selection.mapSwipes = input.AddComponent(new UiMouseInputs { touchEnabled = true });
         var drags = input.AddComponent<DragReporter>();
 
         // The view pans on a pivot between the camera rig and its swing, so the rig still follows the hero.
@@ -86,7 +86,8 @@ public static partial class GameScene
     {
         var area = areas[index];
         var page = Stretched(holder, "Area Card " + (index + 1), 0f);
-        var face = Widget(page.Transform, "Area Face", TopCentre, TopCentre, new Vector2(0f, -16f), AreaFaceSize);
+        // In landscape, centred in the gap between the game's name and the money.
+        var face = Widget(page.Transform, "Area Face", TopCentre, TopCentre, new Vector2(150f, -16f), AreaFaceSize);
         Orient(face, null, RectPlacement.At(Centre, new Vector2(0f, -62f), AreaFaceSize));
         var back = Fill(face, UiPalette.Panel, 30f);
         back.OutlineColor = UiPalette.Hairline;

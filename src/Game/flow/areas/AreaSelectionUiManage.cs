@@ -28,6 +28,8 @@ public sealed class AreaSelectionUiManage : Component
     public bool snapping;
     public SceneObject? startButton;
     public SceneObject? lockedText;
+    /// <summary>The map's swipe detector; <see cref="UiMouseInputs.insatnce"/> when not set. It wakes with the menu, so the scene hands it over.</summary>
+    public UiMouseInputs? mapSwipes;
     public event Action? actionAreaUiSnap;
     public event Action? actionAreaStartButton;
 
@@ -43,8 +45,8 @@ public sealed class AreaSelectionUiManage : Component
     protected override void Start()
     {
         actionAreaUiSnap += EvaluateStartButton;
-        var swipes = UiMouseInputs.insatnce;
-        if (swipes != null)
+        mapSwipes ??= UiMouseInputs.insatnce;
+        if (mapSwipes is { } swipes)
         {
             swipes.actionSwipeLeft += SnapToNextArea;
             swipes.actionSwipeRight += SnapToPrevArea;
@@ -53,8 +55,7 @@ public sealed class AreaSelectionUiManage : Component
 
     protected override void OnDestroy()
     {
-        var swipes = UiMouseInputs.insatnce;
-        if (swipes == null) return;
+        if (mapSwipes is not { } swipes) return;
         swipes.actionSwipeLeft -= SnapToNextArea;
         swipes.actionSwipeRight -= SnapToPrevArea;
     }

@@ -62,4 +62,29 @@ public sealed class SavedProgressTests
         Assert.Equal("LEVEL 1", w.Ui.levelTexts[0].Value);
         Assert.Equal(1.2f, AbilityCardMultipliers.instance!.heroHitPowerMulRevive, 5);
     }
+
+    [Theory]
+    [InlineData(14, 0, 10)]
+    // Paged back to an area reached before: its first level.
+    [InlineData(24, -1, 10)]
+    [InlineData(24, -2, 0)]
+    // Paged on to an area not reached yet: no place to start, so the saved level's area.
+    [InlineData(14, 1, 10)]
+    public void Starting_over_goes_back_to_the_first_level_of_the_area_selected(int level, int pages, int startsAt)
+    {
+        using var w = World(level);
+        var areas = AreaSelectionUiManage.instance!;
+        for (int i = 0; i < System.Math.Abs(pages); i++)
+        {
+            if (pages > 0) areas.SnapToNextArea();
+            else areas.SnapToPrevArea();
+            w.Host.Tick(60);
+        }
+
+        w.Click("Start Over Button");
+
+        Assert.Equal(startsAt, w.Management.levelIndexDisplayed);
+        Assert.Equal(GameStates.MenuIdle, w.States.gameStateCurrent);
+        Assert.Equal(areas.AreaIndexOfLevel(startsAt), areas.currentAreaIndex);
+    }
 }

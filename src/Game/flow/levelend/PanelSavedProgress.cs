@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Flow;
@@ -11,12 +12,23 @@ public sealed class PanelSavedProgress : Component
     public static PanelSavedProgress? instance => Slot.Value;
 
     public SceneObject? panelObj;
+    /// <summary>The question, naming the saved level and the area that starting over goes back to.</summary>
+    public Text? questionText;
     public event Action? actionNoGameResume;
 
     protected override void Awake() => Slot.Value = this;
 
-    /// <summary>The question is asked once, as the game starts.</summary>
-    protected override void Start() => DecideAppearOrNotSavedProgressPanel();
+    /// <summary>The question is asked once, as the game starts; it follows the area the menu shows under it.</summary>
+    protected override void Start()
+    {
+        if (AreaSelectionUiManage.instance is { } areas) areas.actionAreaUiSnap += WordTheQuestion;
+        DecideAppearOrNotSavedProgressPanel();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (AreaSelectionUiManage.instance is { } areas) areas.actionAreaUiSnap -= WordTheQuestion;
+    }
 
     public void DecideAppearOrNotSavedProgressPanel()
     {
@@ -39,7 +51,23 @@ public sealed class PanelSavedProgress : Component
         return areas.CardOf(area)?.minLevelIndex ?? 0;
     }
 
-    public void AppearSavedProgressPanel() => panelObj?.SetActive(true);
+    public void AppearSavedProgressPanel()
+    {
+        WordTheQuestion();
+        panelObj?.SetActive(true);
+    }
+
+    public void WordTheQuestion()
+    {
+        if (questionText == null) return;
+        int saved = (GameManagementMain.instance?.levelIndexDisplayed ?? 0) + 1;
+        int first = StartOverLevelIndex();
+        var areas = AreaSelectionUiManage.instance;
+        string area = areas?.CardOf(areas.AreaIndexOfLevel(first))?.title?.Value ?? "";
+        questionText.Value = "Carry on at LEVEL " + Num(saved) + ", or start " + (area.Length > 0 ? area : "the area") + " over from LEVEL " + Num(first + 1) + "?";
+    }
+
+    private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 
     public void DisAppearSavedProgressPanel() => panelObj?.SetActive(false);
 

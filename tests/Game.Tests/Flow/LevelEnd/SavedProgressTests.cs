@@ -87,4 +87,22 @@ public sealed class SavedProgressTests
         Assert.Equal(GameStates.MenuIdle, w.States.gameStateCurrent);
         Assert.Equal(areas.AreaIndexOfLevel(startsAt), areas.currentAreaIndex);
     }
+
+    [Theory]
+    [InlineData(3, 0, "Carry on at LEVEL 4, or start DOWNTOWN over from LEVEL 1?")]
+    [InlineData(14, 0, "Carry on at LEVEL 15, or start THE HARBOUR over from LEVEL 11?")]
+    // The question follows the area paged to under it.
+    [InlineData(24, -1, "Carry on at LEVEL 25, or start THE HARBOUR over from LEVEL 11?")]
+    public void The_question_names_the_saved_level_and_the_area_started_over(int level, int pages, string question)
+    {
+        using var w = World(level);
+        for (int i = 0; i < -pages; i++)
+        {
+            AreaSelectionUiManage.instance!.SnapToPrevArea();
+            w.Host.Tick(60);
+        }
+
+        Assert.True(Saved.panelObj!.ActiveInHierarchy);
+        Assert.Equal(question, Saved.questionText!.Value);
+    }
 }

@@ -100,11 +100,11 @@ public static partial class GameScene
         var range = Label(face.Transform, "", 34f, TextAnchor.MiddleCenter);
         Place(range, BottomCentre, BottomCentre, new Vector2(0f, 10f), new Vector2(AreaFaceSize.X - 180f, 46f));
 
-        // Locked, the face is veiled and a padlock sits before the name.
+        // Locked, the face is veiled and a padlock sits before the level range, clear of the name and the arrows.
         var veilObj = Stretched(face.Transform, "Area Locked", 0f);
         var veil = Fill(veilObj, UiPalette.Ink.WithAlpha(0.55f), 30f);
         veil.RaycastTarget = false;
-        Icon(veilObj.Transform, SpriteShape.Lock, Color.White, new Vector2(-AreaFaceSize.X * 0.5f + 120f, 0f), 64f).Shadow = true;
+        Icon(veilObj.Transform, SpriteShape.Lock, Color.White, new Vector2(-150f, -AreaFaceSize.Y * 0.5f + 33f), 40f).Shadow = true;
         veilObj.SetActive(false);
 
         return page.AddComponent(new AreaUI
@@ -147,9 +147,9 @@ public static partial class GameScene
         back.OutlineColor = UiPalette.Hairline;
         back.OutlineWidth = 2f;
         back.RaycastTarget = false;
-        Icon(pill.Transform, SpriteShape.Lock, UiPalette.Gold, new Vector2(-190f, 0f), 70f).Shadow = true;
+        Icon(pill.Transform, SpriteShape.Lock, UiPalette.Gold, new Vector2(-205f, 0f), 70f).Shadow = true;
         var label = Label(pill.Transform, "AREA LOCKED", 56f, TextAnchor.MiddleCenter);
-        label.RectTransform.Stretch(left: 110f, right: 30f);
+        label.RectTransform.Stretch(left: 130f, right: 25f);
         label.AutoSize = true;
         pill.SetActive(false);
         return pill;

@@ -12,7 +12,6 @@ namespace Sidestrike.Game.Combat;
 public sealed class HeroHealth : Component
 {
     public const string HeathKey = "currentHeath";
-    public const string InvulnerableKey = "invulnerableMode";
 
     /// <summary>The default health of a store that holds none.</summary>
     private const float SavedHeathDefault = 100f;
@@ -58,7 +57,7 @@ public sealed class HeroHealth : Component
             return;
         }
         // A bonus level's hero cannot be hurt; nor can the tester's, in the invulnerable mode set from the debug panel.
-        if (BonusLevelManager.instance is { bonusLevelRunning: true } || Prefs.GetInt(InvulnerableKey, 0) == 1) return;
+        if (BonusLevelManager.instance is { bonusLevelRunning: true } || DebugParametersManage.Invulnerable) return;
 
         currentHeath = MathF.Truncate(Clamp(currentHeath - damage, maxHealthApp));
         heroDamageParticle?.Play();

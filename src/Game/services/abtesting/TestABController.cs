@@ -9,16 +9,21 @@ namespace Sidestrike.Game.Services;
 public sealed class TestABController : Component
 {
     private static readonly PerRuntime<StrongBox<bool>> _pending = new(() => new StrongBox<bool>());
+    private static readonly RuntimeSlot<TestABController> Slot = new();
 
     public SceneObject? root;
     public Button? applyButton;
     public List<TestABDataChangeUI> modules = new();
+
+    public static TestABController? instance => Slot.Value;
 
     public static bool isAB_trialValueSetupPending
     {
         get => _pending.Value.Value;
         private set => _pending.Value.Value = value;
     }
+
+    protected override void Awake() => Slot.Value = this;
 
     protected override void Start() => StartRoutine(Setup());
 

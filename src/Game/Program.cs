@@ -12,7 +12,7 @@ public static class Program
 {
     private const string Usage =
         "usage: Sidestrike [--width W] [--height H] [--fullscreen] [--gallery] [--screenshot FILE] [--after SECONDS] " +
-        "[--autoplay] [--ads ok|fail|nofill|slow|offline] [--data-dir DIR] | --headless [--frames N] [--gallery] [--data-dir DIR] | " +
+        "[--autoplay] [--ads ok|fail|nofill|slow|offline] [--consent required|not-required] [--data-dir DIR] | --headless [--frames N] [--gallery] [--data-dir DIR] | " +
         "--headless --autoplay --levels N [--seed S] [--ads MODE] [--data-dir DIR]";
 
     public static int Main(string[] args)
@@ -23,6 +23,7 @@ public static class Program
         string? dataDir = null, screenshot = null, adsText = null;
         var adsMode = AdsMode.Ok;
         bool adsGiven = false;
+        bool? consent = null;
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
@@ -35,6 +36,7 @@ public static class Program
                 "--seed" => TryInt(args, ref i, int.MinValue, out seed),
                 "--autoplay" => autoplay = true,
                 "--ads" => TryText(args, ref i, out adsText) && AdsModes.TryParse(adsText, out adsMode) && (adsGiven = true),
+                "--consent" => TryConsent(args, ref i, out consent),
                 "--after" => afterGiven = TryFloat(args, ref i, out after),
                 "--screenshot" => TryText(args, ref i, out screenshot),
                 "--data-dir" => TryText(args, ref i, out dataDir),
@@ -50,14 +52,15 @@ public static class Program
         if (levels > 0 && !(headless && autoplay)) return Fail("--levels goes with --headless --autoplay");
         AdsMode? ads = adsGiven ? adsMode : null;
         if (headless && autoplay) return levels > 0 ? AutoplayRunner.Run(levels, seed, dataDir, ads) : Fail("--headless --autoplay needs --levels N");
-        return headless ? RunHeadless(frames, gallery, ads, dataDir) : RunWindow(width, height, fullscreen, gallery, autoplay, ads, screenshot, afterGiven ? after : (float?)null, dataDir);
+        return headless ? RunHeadless(frames, gallery, ads, consent, dataDir) : RunWindow(width, height, fullscreen, gallery, autoplay, ads, consent, screenshot, afterGiven ? after : (float?)null, dataDir);
     }
 
-    private static int RunHeadless(int frames, bool gallery, AdsMode? ads, string? dataDir)
+    private static int RunHeadless(int frames, bool gallery, AdsMode? ads, bool? consent, string? dataDir)
     {
         using var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, PlatformName = "Headless", HookAssemblies = [typeof(Program).Assembly] });
         // The option wins over the stored setting for this run only.
         if (ads is AdsMode headlessAds) runtime.Services.AdsMode = headlessAds;
+        if (consent is bool headlessConsent) runtime.Services.Consent.Required = headlessConsent;
         GalleryScene.Register(runtime);
         GameScene.Register(runtime);
         runtime.Boot(gallery ? GalleryScene.BuildIndex : GameScene.BuildIndex);
@@ -67,11 +70,12 @@ public static class Program
         return 0;
     }
 
-    private static int RunWindow(int width, int height, bool fullscreen, bool gallery, bool autoplay, AdsMode? ads, string? screenshot, float? after, string? dataDir)
+    private static int RunWindow(int width, int height, bool fullscreen, bool gallery, bool autoplay, AdsMode? ads, bool? consent, string? screenshot, float? after, string? dataDir)
     {
         using var host = new RaylibHost(width, height, fullscreen);
         using var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, Input = host.Input, PlatformName = "Desktop", HookAssemblies = [typeof(Program).Assembly] });
         if (ads is AdsMode windowAds) runtime.Services.AdsMode = windowAds;
+        if (consent is bool windowConsent) runtime.Services.Consent.Required = windowConsent;
         host.Attach(runtime);
         GalleryScene.Register(runtime);
         GameScene.Register(runtime);
@@ -98,6 +102,14 @@ public static class Program
     {
         value = i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
         return value != null;
+    }
+
+    private static bool TryConsent(string[] args, ref int i, out bool? required)
+    {
+        required = null;
+        if (!TryText(args, ref i, out var s) || s is not ("required" or "not-required")) return false;
+        required = s == "required";
+        return true;
     }
 
     private static bool TryInt(string[] args, ref int i, int min, out int value)

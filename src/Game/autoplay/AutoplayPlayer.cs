@@ -352,7 +352,10 @@ public sealed class AutoplayPlayer : Component
         if (side == 0f) side = Target(x, reach);
         if (side == 0f) side = Pickup(x, reach + 1.5f);
         if (side == 0f) return;
-        hero.EvaluateInputAndTakeAction(side > 0f ? 1f : -1f);
+        // Through the pads when they are the controls, as a player's thumb would.
+        var pads = InputTouchModeControl.instance;
+        if (pads is { inputTouchModeCurrent: InputTouchMode.Tap }) { if (side > 0f) pads.RightTapButtonFun(); else pads.LeftTapButtonFun(); }
+        else hero.EvaluateInputAndTakeAction(side > 0f ? 1f : -1f);
         commandTimer = commandInterval;
     }
 

@@ -41,8 +41,9 @@ public static partial class GameScene
         offline.Color = UiPalette.Danger;
         Place(offline, BottomCentre, BottomCentre, new Vector2(0f, 160f), new Vector2(700f, 44f));
         offline.SceneObject.SetActive(false);
-        var rate = CardButton(card, "Rate Button", "RATE NOW", UiPalette.Go, new Vector2(0f, 40f), new Vector2(420f, 110f));
-        Icon(rate.Transform, SpriteShape.Star, Color.White, new Vector2(-160f, 0f), 52f);
+        var rate = CardButton(card, "Rate Button", "RATE NOW", UiPalette.Go, new Vector2(0f, 40f), new Vector2(460f, 110f));
+        rate.Transform.Find("RATE NOW")?.SceneObject.GetComponent<RectTransform>()?.Stretch(left: 90f, right: 30f);
+        Icon(rate.Transform, SpriteShape.Star, Color.White, new Vector2(-170f, 0f), 56f).Shadow = true;
         rate.OnClick.AddListener(review.ButtonRatingFun);
         review.panelReviewPrompt = layer;
         review.noNetworkLine = offline.SceneObject;
@@ -59,7 +60,9 @@ public static partial class GameScene
         face.OutlineColor = UiPalette.Hairline;
         face.OutlineWidth = 2f;
         face.Shadow = true;
+        face.CornerRadius = 46f;
         var button = obj.AddComponent<Button>();
+        button.Style = ButtonStyle.Flat;
         button.TargetGraphic = face;
         var shield = Icon(obj.Transform, SpriteShape.Shield, Color.White, Vector2.Zero, 54f);
         shield.RaycastTarget = false;

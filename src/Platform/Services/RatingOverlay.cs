@@ -35,6 +35,8 @@ public sealed class RatingOverlay : Component
             var face = obj.AddComponent<Image>();
             face.Sprite = Sprite.Of(SpriteShape.Star);
             face.Shadow = true;
+            // The hover glow follows the corners: round, not a box round the star.
+            face.CornerRadius = 65f;
             var button = obj.AddComponent<Button>();
             button.Style = ButtonStyle.Flat;
             button.TargetGraphic = face;

@@ -35,6 +35,8 @@ public static partial class GameScene
         BuildShop(scene);
         BuildAds(scene);
         BuildFeedback(scene);
+        BuildTutorials(scene);
+        BuildPrompts(scene);
         Wire(scene);
     }
 
@@ -97,4 +99,6 @@ public static partial class GameScene
     static partial void BuildWeapons(GameSceneParts scene);
     static partial void BuildSkins(GameSceneParts scene);
     static partial void BuildShop(GameSceneParts scene);
+    static partial void BuildTutorials(GameSceneParts scene);
+    static partial void BuildPrompts(GameSceneParts scene);
 }

@@ -36,6 +36,8 @@ public static partial class GameScene
         BuildShop(scene);
         BuildAds(scene);
         BuildFeedback(scene);
+        BuildTutorials(scene);
+        BuildPrompts(scene);
         Wire(scene);
     }
 
@@ -98,4 +100,6 @@ public static partial class GameScene
     static partial void BuildWeapons(GameSceneParts scene);
     static partial void BuildSkins(GameSceneParts scene);
     static partial void BuildShop(GameSceneParts scene);
+    static partial void BuildTutorials(GameSceneParts scene);
+    static partial void BuildPrompts(GameSceneParts scene);
 }

@@ -58,7 +58,7 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionLevelStart += p.HeroShield.ShieldPendingCheckEnableShield;
         s.actionLevelStart += p.WeaponSpawners.LevelStartFun;
         s.actionLevelStart += p.WeaponSystem.LevelStartFun;
-        // to come: TutorialManager.EnableTutorial
+        s.actionLevelStart += p.Tutorial.EnableTutorial;
         s.actionLevelStart += p.CardMultipliers.EvaluateResetAtLevelStart;
         s.actionLevelStart += p.Accounts.ResetIncomeIncurrentLevel;
         p.Levels.actionLevelLoadingDone += p.Ui.UiRuntimeValuesUpdate;
@@ -75,7 +75,7 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         // Each weapon pickup on the stage adds its own HeroWeaponSpawner.LevelResultFun and takes it out when it goes.
         s.actionLevelResult += p.WeaponSpawners.LevelResultFun;
         s.actionLevelResult += p.WeaponUnlocks.EvaluateButtonsAndWeaponUnlockIndexUpdate;
-        // to come: TutorialManager.DisableTutorialInstant
+        s.actionLevelResult += p.Tutorial.DisableTutorialInstant;
         s.actionLevelResult += p.SuperUi.SuperUiDisable;
         s.actionLevelResult += p.Indicators.CheckIndicator;
 

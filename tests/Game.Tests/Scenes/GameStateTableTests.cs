@@ -35,7 +35,7 @@ public sealed class GameStateTableTests
         [
             "LevelManager.LevelStartFun", "InputTouchModeControl.EnableTouchThroughTouchMode", "GameManagementMain.AnalyticsCallLevelStarted",
             "HeroHealth.UpdateHeathUi", "HeroShieldSystem.ShieldPendingCheckEnableShield", "HeroWeaponSpawnerManager.LevelStartFun",
-            "HeroWeaponSystem.LevelStartFun", "AbilityCardMultipliers.EvaluateResetAtLevelStart",
+            "HeroWeaponSystem.LevelStartFun", "TutorialManager.EnableTutorial", "AbilityCardMultipliers.EvaluateResetAtLevelStart",
             "AccountsManager.ResetIncomeIncurrentLevel",
         ], Entries("actionLevelStart"));
         Assert.Equal(
@@ -44,7 +44,7 @@ public sealed class GameStateTableTests
         Assert.Equal(
         [
             "UiManage.LevelResultPanelAppear", "DollarsObjmanager.ExecuteAllAliveDollars", "HeroWeaponSpawnerManager.LevelResultFun",
-            "HeroWeaponUnlockedUi.EvaluateButtonsAndWeaponUnlockIndexUpdate", "SuperMoveUiManage.SuperUiDisable",
+            "HeroWeaponUnlockedUi.EvaluateButtonsAndWeaponUnlockIndexUpdate", "TutorialManager.DisableTutorialInstant", "SuperMoveUiManage.SuperUiDisable",
             "AttentionIndicatorControl.CheckIndicator",
         ], Entries("actionLevelResult"));
         Assert.Equal(

@@ -12,8 +12,8 @@ public static class Program
 {
     private const string Usage =
         "usage: Sidestrike [--width W] [--height H] [--fullscreen] [--gallery] [--screenshot FILE] [--after SECONDS] " +
-        "[--autoplay] [--ads ok|fail|nofill|slow|offline] [--build production|marketing|qa] [--tester] [--data-dir DIR] | " +
-        "--headless [--frames N] [--gallery] [--build B] [--tester] [--data-dir DIR] | " +
+        "[--autoplay] [--ads ok|fail|nofill|slow|offline] [--consent required|not-required] [--build production|marketing|qa] [--tester] [--data-dir DIR] | " +
+        "--headless [--frames N] [--gallery] [--consent C] [--build B] [--tester] [--data-dir DIR] | " +
         "--headless --autoplay --levels N [--seed S] [--ads MODE] [--build B] [--data-dir DIR]";
 
     public static int Main(string[] args)
@@ -26,6 +26,7 @@ public static class Program
         bool tester = false;
         var adsMode = AdsMode.Ok;
         bool adsGiven = false;
+        bool? consent = null;
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
@@ -38,6 +39,7 @@ public static class Program
                 "--seed" => TryInt(args, ref i, int.MinValue, out seed),
                 "--autoplay" => autoplay = true,
                 "--ads" => TryText(args, ref i, out adsText) && AdsModes.TryParse(adsText, out adsMode) && (adsGiven = true),
+                "--consent" => TryConsent(args, ref i, out consent),
                 "--after" => afterGiven = TryFloat(args, ref i, out after),
                 "--screenshot" => TryText(args, ref i, out screenshot),
                 "--data-dir" => TryText(args, ref i, out dataDir),
@@ -57,14 +59,15 @@ public static class Program
         AdsMode? ads = adsGiven ? adsMode : null;
         var startup = new StartupSettings(build, tester);
         if (headless && autoplay) return levels > 0 ? AutoplayRunner.Run(levels, seed, dataDir, ads, startup) : Fail("--headless --autoplay needs --levels N");
-        return headless ? RunHeadless(frames, gallery, ads, dataDir, startup) : RunWindow(width, height, fullscreen, gallery, autoplay, ads, screenshot, afterGiven ? after : (float?)null, dataDir, startup);
+        return headless ? RunHeadless(frames, gallery, ads, consent, dataDir, startup) : RunWindow(width, height, fullscreen, gallery, autoplay, ads, consent, screenshot, afterGiven ? after : (float?)null, dataDir, startup);
     }
 
-    private static int RunHeadless(int frames, bool gallery, AdsMode? ads, string? dataDir, StartupSettings startup)
+    private static int RunHeadless(int frames, bool gallery, AdsMode? ads, bool? consent, string? dataDir, StartupSettings startup)
     {
         using var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, PlatformName = "Headless", HookAssemblies = [typeof(Program).Assembly] });
         // The option wins over the stored setting for this run only.
         if (ads is AdsMode headlessAds) runtime.Services.AdsMode = headlessAds;
+        if (consent is bool headlessConsent) runtime.Services.Consent.Required = headlessConsent;
         RegisterScenes(runtime, startup);
         runtime.Boot(gallery ? GalleryScene.BuildIndex : StartupScene.BuildIndex);
         for (int f = 0; f < frames; f++) runtime.Tick(1f / 60f);
@@ -73,11 +76,12 @@ public static class Program
         return 0;
     }
 
-    private static int RunWindow(int width, int height, bool fullscreen, bool gallery, bool autoplay, AdsMode? ads, string? screenshot, float? after, string? dataDir, StartupSettings startup)
+    private static int RunWindow(int width, int height, bool fullscreen, bool gallery, bool autoplay, AdsMode? ads, bool? consent, string? screenshot, float? after, string? dataDir, StartupSettings startup)
     {
         using var host = new RaylibHost(width, height, fullscreen);
         using var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, Input = host.Input, Audio = new RaylibAudioOutput(), PlatformName = "Desktop", HookAssemblies = [typeof(Program).Assembly] });
         if (ads is AdsMode windowAds) runtime.Services.AdsMode = windowAds;
+        if (consent is bool windowConsent) runtime.Services.Consent.Required = windowConsent;
         host.Attach(runtime);
         RegisterScenes(runtime, startup);
         runtime.Boot(gallery ? GalleryScene.BuildIndex : StartupScene.BuildIndex);
@@ -110,6 +114,14 @@ public static class Program
     {
         value = i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
         return value != null;
+    }
+
+    private static bool TryConsent(string[] args, ref int i, out bool? required)
+    {
+        required = null;
+        if (!TryText(args, ref i, out var s) || s is not ("required" or "not-required")) return false;
+        required = s == "required";
+        return true;
     }
 
     private static bool TryInt(string[] args, ref int i, int min, out int value)

@@ -18,6 +18,7 @@ public static partial class GameScene
         scene.HeroShield = hero.GetComponent<HeroShieldSystem>()!;
         HeroTrailsBuilder.Attach(hero.GetComponent<CharacterRig>()!, EffectsTuning.Load());
         SuperEffectsBuilder.Attach(hero);
+        HitMarksBuilder.Build();
         scene.Flow.AddComponent<ReferenceMaster>();
         // Tap mode is the default, so the stage swipe detector starts off.
         scene.Swipes = scene.Flow.AddComponent<InputMouseSystem>();

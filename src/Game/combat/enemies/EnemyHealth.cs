@@ -24,6 +24,9 @@ public sealed class EnemyHealth : Component
 
     private static readonly Vector3 DollarHeight = new(0f, 0.5f, 0f);
 
+    // Where the impact mark shows on an enemy without its sparks.
+    private static readonly Vector3 HitHeight = new(0f, 1.3f, 0f);
+
     public float maxHealth;
     public float currentHeath;
     public SceneObject? enemyInside;
@@ -58,6 +61,8 @@ public sealed class EnemyHealth : Component
         if (enemyShader != null && enemyShader.useCustomShader) enemyShader.GlowHit();
         enemyHitPaticle?.Play();
         Sfx.Play(amount >= max * HeavyShare ? Cue.HitHeavy : Cue.HitLight);
+        bool knockout = currentHeath <= 0f && !isDead;
+        HitMarks.instance?.Show(enemyHitPaticle != null ? enemyHitPaticle.Transform.Position : Transform.Position + HitHeight, amount, knockout);
         if (currentHeath <= 0f)
         {
             if (isDead) return;

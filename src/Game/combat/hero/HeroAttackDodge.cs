@@ -64,9 +64,12 @@ public sealed class HeroAttackDodge : Component
     public void HeroAttackDamage()
     {
         if (!canDoDamage || !enemyHealthInRange.IsAlive()) return;
-        enemyHealthInRange!.DamageHeathBy(hitPowerApp);
+        var target = enemyHealthInRange!;
+        float power = hitPowerApp;
+        target.DamageHeathBy(power);
         actionHeroDamageEnemy?.Invoke();
-        CameraShakeHandler.instance?.Swing(1f, 1f);
+        float weight = BlowWeight.Of(power, target.maxHealthApp, target.isDead);
+        CameraShakeHandler.instance?.Swing(weight, weight);
     }
 
     /// <summary>The clip's end event: an attack started during another keeps its damage window.</summary>

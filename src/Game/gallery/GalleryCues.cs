@@ -15,6 +15,8 @@ public sealed class GalleryCues : Component
     private float beatStart = float.NaN;
     private float last;
 
+    private const float MarkDamage = 25f;
+
     /// <summary>Seconds from one beat to the next.</summary>
     public float Beat { get; set; } = 1.5f;
 
@@ -24,6 +26,12 @@ public sealed class GalleryCues : Component
     public float BlowAt { get; set; }
 
     public SceneObject? DangerZone { get; set; }
+
+    /// <summary>The impact mark on the struck enemy and the hero's hurt, each at its time into the beat.</summary>
+    public HitMarks? Marks { get; set; }
+    public float MarkAt { get; set; }
+    public HurtFeedback? Hurt { get; set; }
+    public float HurtAt { get; set; }
     public EnemyHealth? Struck { get; set; }
 
     /// <summary>Share of its health the struck enemy's bar shows.</summary>
@@ -53,6 +61,8 @@ public sealed class GalleryCues : Component
             last -= Beat;
         }
         if (last < BlowAt && BlowAt <= now) Hero?.AttackAnimPlay();
+        if (last < MarkAt && MarkAt <= now && Struck?.enemyHitPaticle != null) Marks?.Show(Struck.enemyHitPaticle.Transform.Position, MarkDamage, false);
+        if (last < HurtAt && HurtAt <= now) Hurt?.Hurt();
         for (int i = 0; i < bursts.Count; i++)
             if (last < bursts[i].At && bursts[i].At <= now) bursts[i].Burst.Play();
         last = now;

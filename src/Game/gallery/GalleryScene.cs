@@ -141,6 +141,10 @@ public static class GalleryScene
         cues.Struck = struck;
         cues.Add(struck.enemyHitPaticle!, blow + HeroClipTimings.PunchOne.Impact);
         cues.Add(hero.GetComponent<HeroHealth>()!.heroDamageParticle!, 0.9f);
+        cues.Marks = HitMarksBuilder.Build();
+        cues.MarkAt = blow + HeroClipTimings.PunchOne.Impact;
+        cues.Hurt = HurtFeedbackBuilder.Attach(hero.GetComponent<HeroHealth>()!);
+        cues.HurtAt = 0.9f;
         for (int i = 0; i < cast.Count; i++)
         {
             var attack = cast[i].GetComponent<EnemyAttackSystem>();
@@ -171,15 +175,11 @@ public static class GalleryScene
         layout.Add(zone.Transform, hero.Transform.Position + new Vector3(0f, 0f, 1.15f), new Vector3(0f, 0f, 2.45f));
         cues.DangerZone = zone;
 
-        // The game draws no arc; the line shows the throw's path, thinning toward the hero.
-        var arc = new SceneObject("Throw arc").AddComponent<LineRenderer>();
-        arc.WidthStart = 0.07f;
-        arc.WidthEnd = 0.025f;
-        arc.ColorStart = Color.White.WithAlpha(0.95f);
-        arc.ColorEnd = Color.FromHex("#FFD54A").WithAlpha(0.8f);
-        var follow = arc.SceneObject.AddComponent<ArcLine>();
-        follow.From = grenadier.GetComponentInChildren<CharacterRig>()!.Bone(RigBones.WeaponR);
-        follow.To = hero.GetComponent<CharacterRig>()!.Bone(RigBones.Head);
-        follow.Height = 1.1f;
+        // The grenade a third of the way along its arc to the hero, its dotted path ahead of it.
+        grenadier.AddComponent(new GalleryThrow
+        {
+            Explosive = grenadier.GetComponentInChildren<ExplosiveThrowable>(),
+            Target = hero.GetComponent<CharacterRig>()!.Bone(RigBones.Head),
+        });
     }
 }

@@ -16,6 +16,7 @@ public static partial class GameScene
         scene.HeroAttack = hero.GetComponent<HeroAttackDodge>()!;
         scene.HeroHealth = HeroHealthBuilder.Attach(hero, HealthTuning.Load());
         scene.HeroShield = hero.GetComponent<HeroShieldSystem>()!;
+        HurtFeedbackBuilder.Attach(scene.HeroHealth);
         HeroTrailsBuilder.Attach(hero.GetComponent<CharacterRig>()!, EffectsTuning.Load());
         SuperEffectsBuilder.Attach(hero);
         HitMarksBuilder.Build();

@@ -16,6 +16,9 @@ public static class EnemyBuilder
     /// <summary>Ground decals float this far above the street so they never fight with it.</summary>
     private const float DecalLift = 0.03f;
 
+    /// <summary>Dots of a throw's path: along a lob's whole arc, ahead of a blade.</summary>
+    private const int ArcPathDots = 10, BladePathDots = 8;
+
     private static readonly Color BarTop = Color.FromHex("#FF6A5E");
     private static readonly Color BarBottom = Color.FromHex("#E2372E");
 
@@ -124,6 +127,7 @@ public static class EnemyBuilder
 
         var x = holder.AddComponent<ExplosiveThrowable>();
         x.throwableObj = projectile;
+        x.path = ThrowPathBuilder.Build(holder.Transform, ArcPathDots);
         x.root = rest.Transform;
         x.throwLifetime = t.throwLifetime;
         x.addedMaxHeight = t.addedMaxHeight;
@@ -153,6 +157,7 @@ public static class EnemyBuilder
             w.runSpeed = t.runSpeed;
             w.visual = visual;
             w.trigger = trigger;
+            w.path = ThrowPathBuilder.Build(root.Transform, BladePathDots);
         });
 
     private static void Decal(Transform parent, Vector3 at, Vector3 size, EnemyKit kit)
@@ -179,7 +184,8 @@ public static class EnemyBuilder
     private static Slider HealthBar(Transform root, Transform head, float above)
     {
         var canvasObj = new SceneObject("Health bar canvas", root);
-        canvasObj.AddComponent<Canvas>();
+        // Under the impact marks, whose numbers rise through the bar.
+        canvasObj.AddComponent<Canvas>().SortOrder = -8;
         return HudWidgets.HealthBar(canvasObj.Transform, head, new Vector3(0f, above, 0f), new Vector2(130f, 20f), BarTop, BarBottom, heart: false);
     }
 }

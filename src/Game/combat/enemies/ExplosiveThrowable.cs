@@ -35,6 +35,7 @@ public sealed class ExplosiveThrowable : Component
     public ParticleSystem? explosiveParticle;
     public ParticleSystem? muzzleParticle;
     public AnimationEventsManager? animationEventsManager;
+    public ThrowPath? path;
 
     private float spinAngle;
 
@@ -66,13 +67,31 @@ public sealed class ExplosiveThrowable : Component
         }
         progression = throwLifetime > 0f ? Math.Clamp(timer / throwLifetime, 0f, 1f) : 1f;
         if (throwableObj == null) return;
-        float p = progression;
-        float lift = addedMaxHeight * (yCurve.Evaluate(p) - (yCurve.Evaluate(0f) + (0f - yCurve.Evaluate(0f)) * p));
-        curPos = Vector3.Lerp(oldPos, newPos, p) + new Vector3(0f, lift, 0f);
+        spinAngle = (spinAngle + Spin * Time.DeltaTime) % 360f;
+        Fly(progression);
+    }
+
+    /// <summary>The projectile at <paramref name="p"/> of its flight, with the dots still ahead of it; the ones it has passed are gone.</summary>
+    public void Fly(float p)
+    {
+        if (throwableObj == null) return;
+        curPos = ArcPoint(p);
         var t = throwableObj.Transform;
         t.LocalPosition = curPos;
-        spinAngle = (spinAngle + Spin * Time.DeltaTime) % 360f;
         t.LocalRotation = Rotations.Euler(spinAngle, 0f, 0f);
+        if (path == null) return;
+        for (int i = 0; i < path.dots.Length; i++)
+        {
+            float share = path.Share(i);
+            path.Place(i, ArcPoint(share), share > p);
+        }
+    }
+
+    /// <summary>Where the projectile is at <paramref name="p"/> (0 to 1) of its flight, in the holder's space.</summary>
+    public Vector3 ArcPoint(float p)
+    {
+        float lift = addedMaxHeight * (yCurve.Evaluate(p) - (yCurve.Evaluate(0f) + (0f - yCurve.Evaluate(0f)) * p));
+        return Vector3.Lerp(oldPos, newPos, p) + new Vector3(0f, lift, 0f);
     }
 
     /// <summary>Marks the landing zone on the owner's forward axis, under the hero but no farther than <paramref name="maxRange"/>.</summary>
@@ -142,5 +161,6 @@ public sealed class ExplosiveThrowable : Component
             t.LocalRotation = Quaternion.Identity;
         }
         redZone?.SetActive(false);
+        path?.Hide();
     }
 }

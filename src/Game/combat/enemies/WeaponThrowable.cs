@@ -26,6 +26,11 @@ public sealed class WeaponThrowable : Component
     public Collider? trigger;
     public EnemyAttackSystem? enemyAttackSystem;
 
+    /// <summary>Spacing of the dotted path ahead of the blade.</summary>
+    private const float PathSpacing = 0.55f;
+
+    public ThrowPath? path;
+
     private Rigidbody? body;
 
     protected override void Start() => ThrowMe();
@@ -51,6 +56,9 @@ public sealed class WeaponThrowable : Component
         float dt = Time.DeltaTime;
         Transform.Position += Transform.Forward * (runSpeed * dt);
         visual?.Transform.Rotate(new Vector3(runSpeed * SpinPerSpeed * dt, 0f, 0f));
+        // The dots run ahead of the blade as far as the hero.
+        var hero = ReferenceMaster.instance?.heroAnimControl;
+        path?.Straight(PathSpacing, hero != null && hero.SceneObject.IsAlive() ? Vector3.Dot(hero.Transform.Position - Transform.Position, Transform.Forward) : 0f);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -67,6 +75,7 @@ public sealed class WeaponThrowable : Component
     {
         if (collided) return;
         running = false;
+        path?.Hide();
         Sfx.Play(Cue.BladeKnocked);
         if (body != null)
         {

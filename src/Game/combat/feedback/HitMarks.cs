@@ -85,7 +85,7 @@ public sealed class HitMarks : Component
         float s = t < StarLife ? Pop(t / StarLife) : 0f;
         float size = (mark.Knockout ? KnockoutStarSize : StarSize) * s;
         mark.Star.RectTransform.SizeDelta = new Vector2(size, size);
-        mark.Star.Color = mark.Star.Color.WithAlpha(t < StarLife ? 1f - t / StarLife * 0.4f : 0f);
+        mark.Star.Color = mark.Star.Color.WithAlpha(t < StarLife ? 1f : 0f);
         float k = t / Life;
         mark.NumberAnchor.ScreenOffset = new Vector2(0f, 40f + Rise * k);
         mark.Number.Color = NumberColour.WithAlpha(k < 0.66f ? 1f : (1f - k) * 3f);

@@ -13,7 +13,7 @@ public static class HitMarksBuilder
     public static HitMarks Build()
     {
         var canvasObj = new SceneObject("Hit Marks");
-        // Over the bars above the heads, under the screens' panels.
+        // Over the enemies' bars, under the screens' panels.
         canvasObj.AddComponent<Canvas>().SortOrder = -5;
         var group = canvasObj.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;

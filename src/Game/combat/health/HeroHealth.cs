@@ -35,6 +35,7 @@ public sealed class HeroHealth : Component
     public HeroShieldSystem? heroShieldSystem;
 
     private HeroAnimControl? animControl;
+    private HurtFeedback? hurtFeedback;
     private float shownHeath = float.NaN;
     private float shownMax = float.NaN;
 
@@ -45,6 +46,7 @@ public sealed class HeroHealth : Component
     {
         heroShieldSystem ??= GetComponent<HeroShieldSystem>();
         animControl = GetComponent<HeroAnimControl>();
+        hurtFeedback = GetComponent<HurtFeedback>();
     }
 
     public void DamageHeathBy(float amount)
@@ -63,6 +65,7 @@ public sealed class HeroHealth : Component
 
         currentHeath = MathF.Truncate(Clamp(currentHeath - damage, maxHealthApp));
         heroDamageParticle?.Play();
+        hurtFeedback?.Hurt();
         Sfx.Play(Cue.HeroHurt);
         if (currentHeath <= 0f) KillHero();
         else animControl?.GoGetHit();

@@ -16,7 +16,7 @@ public sealed class Material
     private readonly Dictionary<string, float> floats;
     private readonly Dictionary<string, Color> colors;
     private readonly Dictionary<string, Texture?> textures;
-    private bool unlit, transparent, outline, specular, depthWrite;
+    private bool unlit, transparent, outline, specular, depthWrite, onTop;
     private float rimStrength = 0.12f;
     private Color mainColor = Color.White, emission = Color.Black;
     private float flash, fade = -1f;
@@ -45,6 +45,7 @@ public sealed class Material
         outline = source.outline;
         specular = source.specular;
         depthWrite = source.depthWrite;
+        onTop = source.onTop;
         rimStrength = source.rimStrength;
         mainColor = source.mainColor;
         emission = source.emission;
@@ -77,6 +78,12 @@ public sealed class Material
 
     /// <summary>A transparent surface that still writes depth (off by default: layers such as decals and shadows must not hide each other).</summary>
     public bool DepthWrite { get => depthWrite; set => depthWrite = value; }
+
+    /// <summary>
+    /// A transparent surface drawn after every other, with no depth test: nothing in the world hides it (warnings
+    /// that must read over whatever stands on them).
+    /// </summary>
+    public bool OnTop { get => onTop; set => onTop = value; }
 
     /// <summary>Gets the inverted-hull outline of the character style (meant for silhouette parts only).</summary>
     public bool Outline { get => outline; set => outline = value; }

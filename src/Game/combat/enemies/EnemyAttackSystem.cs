@@ -27,6 +27,7 @@ public sealed class EnemyAttackSystem : Component
     public bool waitForExplosion;
     public SceneObject? hammerRedZone;
     public ParticleSystem? hammerHitParticle;
+    public AttackTell? tell;
 
     private EnemyAnimControl? animControl;
     private ExplosiveThrowable? explosive;
@@ -53,6 +54,9 @@ public sealed class EnemyAttackSystem : Component
     public bool UsesRedZone => enemyType is EnemyType.Hammer or EnemyType.Baseball or EnemyType.Crowbar or EnemyType.PickAxe;
 
     public bool UsesExplosive => enemyType is EnemyType.Grenade or EnemyType.Molotov;
+
+    /// <summary>Whether the blow is struck by hand, and so shows its wind-up over the head: throwers show their throw's path instead.</summary>
+    public bool UsesTell => !UsesExplosive && enemyType is not (EnemyType.Suriken or EnemyType.Knife);
 
     protected override void Start()
     {
@@ -97,6 +101,7 @@ public sealed class EnemyAttackSystem : Component
         enemyAttackParticle?.Play();
         animControl?.EnemyAttackAnimPlay();
         attackAnimPlaying = true;
+        tell?.Show();
         if (UsesRedZone) hammerRedZone?.SetActive(true);
         else if (UsesExplosive) explosive?.RedZoneIndicate(enemyAttackRange);
     }
@@ -104,6 +109,7 @@ public sealed class EnemyAttackSystem : Component
     /// <summary>The clip's hit event: the blow lands if the hero is within reach.</summary>
     public void EnemyAttackHit()
     {
+        tell?.Hide();
         if (HeroDistance() <= enemyAttackRange) HitHero(enemyDamageApp);
         if (UsesRedZone)
         {
@@ -113,13 +119,18 @@ public sealed class EnemyAttackSystem : Component
     }
 
     public void AttackAnimStart() => attackAnimPlaying = true;
-    public void AttackAnimEnd() => attackAnimPlaying = false;
+    public void AttackAnimEnd()
+    {
+        attackAnimPlaying = false;
+        tell?.Hide();
+    }
 
     /// <summary>Death: the loop ends and the type's marker or explosive goes away.</summary>
     public void StopForDeath()
     {
         attackLoopRunning = false;
         StopAllRoutines();
+        tell?.Hide();
         if (UsesRedZone) hammerRedZone?.SetActive(false);
         else if (UsesExplosive) explosive?.RedZoneClear();
     }

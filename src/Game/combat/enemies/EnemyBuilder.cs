@@ -66,6 +66,8 @@ public static class EnemyBuilder
         health.enemyInside = inside;
         health.enemyHitPaticle = BurstRecipes.HitSparks.Attach(rt, new Vector3(0f, 1.3f * s, 0.3f));
         health.enemyHelathSlider = HealthBar(rt, rig.Bone(RigBones.Head), 0.55f * s);
+        if (attack.UsesTell)
+            attack.tell = AttackTellBuilder.Build(root, health.enemyHelathSlider.SceneObject.Transform.Parent!, rig.Bone(RigBones.Head), 0.95f * s);
 
         var mover = root.AddComponent<EnemyMover>();
         mover.moveSpeed = t.moveSpeed;

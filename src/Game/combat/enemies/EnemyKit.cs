@@ -12,8 +12,9 @@ public sealed class EnemyKit
 
     public EnemyKit()
     {
-        ZoneMaterial = new Material("Danger zone") { Unlit = true, Transparent = true, MainTexture = DecalTextures.DangerZone() };
-        SignMaterial = new Material("Warning sign") { Unlit = true, Transparent = true, MainTexture = DecalTextures.WarningSign() };
+        // The warnings read over coins on the street and over the hero standing in them.
+        ZoneMaterial = new Material("Danger zone") { Unlit = true, Transparent = true, OnTop = true, MainTexture = DecalTextures.DangerZone() };
+        SignMaterial = new Material("Warning sign") { Unlit = true, Transparent = true, OnTop = true, MainTexture = DecalTextures.WarningSign() };
         CustomMaterial = new Material("Enemy", EnemyShaderAttrControl.CustomShader) { RimStrength = 0.55f };
     }
 

@@ -288,9 +288,20 @@ internal sealed class SceneRenderer : IDisposable
     {
         var items = transparent.AsSpan(0, transparentCount);
         items.Sort(TransparentItem.FarToNear);
+        DrawQueued(items, onTop: false);
+        // Warnings over everything: the depth test is off for them alone.
+        Rlgl.DisableDepthTest();
+        DrawQueued(items, onTop: true);
+        Rlgl.EnableDepthTest();
+        items.Clear();
+    }
+
+    private void DrawQueued(Span<TransparentItem> items, bool onTop)
+    {
         for (int i = 0; i < items.Length; i++)
         {
             ref var item = ref items[i];
+            if ((item.Renderer != null ? item.Renderer.SharedMaterial : item.Group!.Material).OnTop != onTop) continue;
             Material m;
             GpuMesh mesh;
             Matrix4x4 world;
@@ -310,7 +321,6 @@ internal sealed class SceneRenderer : IDisposable
             lit.Draw(mesh, m, world, TextureOf(m), Color.White);
             if (m.DepthWrite) Rlgl.DisableDepthMask();
             Count(mesh);
-            item = default;
         }
     }
 

@@ -1,6 +1,9 @@
 using System;
 using System.Numerics;
 using Sidestrike.Game.Combat;
+using Sidestrike.Game.Flow;
+using Sidestrike.Game.Tests.Combat.Enemies;
+using Sidestrike.Platform;
 using Xunit;
 
 namespace Sidestrike.Game.Tests.Combat;
@@ -85,6 +88,38 @@ public class SteadyStateTests
             f.Host.TickSeconds(0.6f);
         }
         for (int i = 0; i < 4; i++) Fight();
+
+        Assert.Equal(0, QuietestRound(Fight));
+    }
+
+    [Fact]
+    public void Once_warmed_up_the_impact_marks_the_hurt_flash_the_tells_and_the_throw_paths_allocate_nothing_per_frame()
+    {
+        HurtFeedback? hurt = null;
+        using var f = new EnemyFixture(build: () =>
+        {
+            HitMarksBuilder.Build();
+            hurt = HurtFeedbackBuilder.Attach(Runtime.Current.FindFirst<HeroHealth>()!);
+        });
+        // The enemies swing and throw at a hero their blows never reach, so its health's saving stays out of the count.
+        f.Health!.superMoveMode = true;
+        var fists = EnemyFixture.Enemy(EnemyFixture.Tuning("Ordinary", "Fists", range: 2f));
+        var grenade = EnemyFixture.Enemy(EnemyFixture.Tuning("Grenade", "Grenade", range: 4.5f, stop: 3.2f));
+        f.StartLevel([fists, grenade], [0f, 0f], [FacingMode.Right, FacingMode.Left]);
+        f.Host.TickSeconds(4f);
+        var struck = f.Current.enemyAliveCurrentLevel[0].GetComponent<EnemyHealth>()!;
+        struck.maxHealth = 1e9f;
+        struck.InitialTasks();
+        void Fight()
+        {
+            for (int i = 0; i < 12; i++)
+            {
+                struck.DamageHeathBy(10f);
+                if (i % 4 == 0) hurt!.Hurt();
+                f.Host.Tick(20);
+            }
+        }
+        for (int i = 0; i < 3; i++) Fight();
 
         Assert.Equal(0, QuietestRound(Fight));
     }

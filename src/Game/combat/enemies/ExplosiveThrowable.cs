@@ -69,6 +69,8 @@ public sealed class ExplosiveThrowable : Component
         if (throwableObj == null) return;
         spinAngle = (spinAngle + Spin * Time.DeltaTime) % 360f;
         Fly(progression);
+        // The landing frame has reset the throw: no path left to show.
+        if (!thrown) path?.Hide();
     }
 
     /// <summary>The projectile at <paramref name="p"/> of its flight, with the dots still ahead of it; the ones it has passed are gone.</summary>

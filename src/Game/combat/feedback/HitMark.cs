@@ -24,4 +24,7 @@ public sealed class HitMark
     public float Age { get; set; }
 
     public bool Knockout { get; set; }
+
+    /// <summary>Screen units the number stands aside, so a combo's numbers do not stack on one spot.</summary>
+    public float Aside { get; set; }
 }

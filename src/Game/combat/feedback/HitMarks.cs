@@ -23,6 +23,9 @@ public sealed class HitMarks : Component
 
     private const float StarSize = 170f, KnockoutStarSize = 260f;
 
+    /// <summary>Successive numbers stand this far left, centred and right in turn (no random draw: the fight's dice are the game's).</summary>
+    private const float Stagger = 70f;
+
     public const string KnockoutText = "K.O.!";
 
     private static readonly Color StarColour = Color.FromHex("#FFE45C");
@@ -42,6 +45,7 @@ public sealed class HitMarks : Component
     {
         if (marks.Length == 0) return;
         var mark = marks[next];
+        mark.Aside = knockout ? 0f : (next % 3 - 1) * Stagger;
         next = (next + 1) % marks.Length;
         mark.Point.Position = at;
         mark.Age = 0f;
@@ -87,7 +91,7 @@ public sealed class HitMarks : Component
         mark.Star.RectTransform.SizeDelta = new Vector2(size, size);
         mark.Star.Color = mark.Star.Color.WithAlpha(t < StarLife ? 1f : 0f);
         float k = t / Life;
-        mark.NumberAnchor.ScreenOffset = new Vector2(0f, 40f + Rise * k);
+        mark.NumberAnchor.ScreenOffset = new Vector2(mark.Aside, 40f + Rise * k);
         mark.Number.Color = NumberColour.WithAlpha(k < 0.66f ? 1f : (1f - k) * 3f);
     }
 

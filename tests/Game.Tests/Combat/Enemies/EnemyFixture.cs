@@ -84,6 +84,14 @@ public sealed class EnemyFixture : IDisposable
         Current.InitialTasksWithLevelValues(set);
     }
 
+    /// <summary>Starts a level of one enemy of <paramref name="t"/> from <paramref name="side"/> and returns it once spawned.</summary>
+    public SceneObject Bring(EnemyTuning t, FacingMode side = FacingMode.Right)
+    {
+        StartLevel([Enemy(t)], [0f], [side]);
+        Host.TickUntil(() => Current.enemyAliveCurrentLevel.Count == 1);
+        return Current.enemyAliveCurrentLevel[0];
+    }
+
     /// <summary>A full enemy of one kind, built as the game builds it.</summary>
     public static Template Enemy(EnemyTuning t, bool boss = false) => EnemyBuilder.Template(t, new EnemyKit(), boss);
 

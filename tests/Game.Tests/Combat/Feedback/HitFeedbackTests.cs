@@ -23,13 +23,6 @@ public sealed class HitFeedbackTests
         return (f, marks!, hurt!);
     }
 
-    private static SceneObject Bring(EnemyFixture f, EnemyTuning t)
-    {
-        f.StartLevel([EnemyFixture.Enemy(t)], [0f], [FacingMode.Right]);
-        f.Host.TickUntil(() => f.Current.enemyAliveCurrentLevel.Count == 1);
-        return f.Current.enemyAliveCurrentLevel[0];
-    }
-
     private static HitMark? Shown(HitMarks marks, string text)
     {
         foreach (var m in marks.marks)
@@ -42,7 +35,7 @@ public sealed class HitFeedbackTests
     {
         var (f, marks, _) = Fight();
         using var _f = f;
-        var enemy = Bring(f, EnemyFixture.Tuning("Ordinary", "Fists"));
+        var enemy = f.Bring(EnemyFixture.Tuning("Ordinary", "Fists"));
         var health = enemy.GetComponent<EnemyHealth>()!;
         f.Host.Tick();
 

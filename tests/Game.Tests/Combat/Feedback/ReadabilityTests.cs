@@ -9,13 +9,6 @@ namespace Sidestrike.Game.Tests.Combat.Feedback;
 
 public sealed class ReadabilityTests
 {
-    private static SceneObject Bring(EnemyFixture f, EnemyTuning t)
-    {
-        f.StartLevel([EnemyFixture.Enemy(t)], [0f], [FacingMode.Right]);
-        f.Host.TickUntil(() => f.Current.enemyAliveCurrentLevel.Count == 1);
-        return f.Current.enemyAliveCurrentLevel[0];
-    }
-
     private static int DotsShown(ThrowPath path)
     {
         int n = 0;
@@ -30,7 +23,7 @@ public sealed class ReadabilityTests
     public void A_melee_enemy_shows_its_tell_from_the_swing_until_the_blow_lands(string type, string look)
     {
         using var f = new EnemyFixture();
-        var attack = Bring(f, EnemyFixture.Tuning(type, look, range: 2f)).GetComponent<EnemyAttackSystem>()!;
+        var attack = f.Bring(EnemyFixture.Tuning(type, look, range: 2f)).GetComponent<EnemyAttackSystem>()!;
         var tell = attack.tell!;
         Assert.False(tell.mark!.ActiveSelf);
 
@@ -46,7 +39,7 @@ public sealed class ReadabilityTests
     public void A_killed_enemy_takes_its_tell_away_and_throwers_have_none()
     {
         using var f = new EnemyFixture();
-        var enemy = Bring(f, EnemyFixture.Tuning("Baseball", "Bat", range: 2f));
+        var enemy = f.Bring(EnemyFixture.Tuning("Baseball", "Bat", range: 2f));
         var attack = enemy.GetComponent<EnemyAttackSystem>()!;
         Assert.True(f.Host.TickUntil(() => attack.tell!.Showing, 60 * 10));
         EnemyFixture.Kill(enemy);
@@ -60,7 +53,7 @@ public sealed class ReadabilityTests
     public void A_lobbed_explosive_shows_the_dots_still_ahead_of_it_in_the_air_and_none_once_down()
     {
         using var f = new EnemyFixture();
-        var enemy = Bring(f, EnemyFixture.Tuning("Grenade", "Grenade", range: 4.5f, stop: 3.2f));
+        var enemy = f.Bring(EnemyFixture.Tuning("Grenade", "Grenade", range: 4.5f, stop: 3.2f));
         var bomb = enemy.GetComponentInChildren<ExplosiveThrowable>()!;
         var path = bomb.path!;
         Assert.True(f.Host.TickUntil(() => bomb.thrown, 60 * 10));

@@ -11,7 +11,8 @@ public static class AutoplayRunner
 
     public static int Run(int levels, int seed, string? dataDir, AdsMode? ads = null)
     {
-        using var host = HeadlessHost.Create(seed: seed, dataDir: dataDir, rethrow: false, hookAssemblies: typeof(Program).Assembly);
+        // Stdout carries the tally alone; warnings and errors still reach the console, on stderr.
+        using var host = HeadlessHost.Create(seed: seed, dataDir: dataDir, rethrow: false, echoProblems: true, hookAssemblies: typeof(Program).Assembly);
         if (ads is AdsMode mode) host.Runtime.Services.AdsMode = mode;
         var result = Play(host, levels);
         System.Console.WriteLine(result.ToJson());

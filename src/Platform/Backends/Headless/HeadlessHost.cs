@@ -20,9 +20,10 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>
     /// A fresh world. Without <paramref name="dataDir"/> the store lives in memory and nothing is written;
     /// exceptions thrown by components fail the caller unless <paramref name="rethrow"/> is off.
+    /// With <paramref name="echoProblems"/> warnings and errors reach stderr even when the log is not echoed.
     /// </summary>
     public static HeadlessHost Create(int seed = 1, string? dataDir = null, string? contentDir = null,
-        bool rethrow = true, bool echoLog = false, params Assembly[] hookAssemblies)
+        bool rethrow = true, bool echoLog = false, bool echoProblems = false, params Assembly[] hookAssemblies)
     {
         var input = new ScriptedInput();
         var options = new RuntimeOptions
@@ -34,6 +35,7 @@ public sealed class HeadlessHost : IDisposable
             Input = input,
             RethrowExceptions = rethrow,
             EchoLogToConsole = echoLog,
+            EchoProblemsToConsole = echoProblems,
             HookAssemblies = hookAssemblies,
             PlatformName = "Headless",
         };

@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using Sidestrike.Game.Autoplay;
+using Sidestrike.Game.Content;
 using Sidestrike.Game.Gallery;
 using Sidestrike.Game.Scenes;
 using Sidestrike.Platform;
@@ -26,6 +27,8 @@ public static class Program
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
+            int at = i;
+            bool known = true;
             bool ok = a switch
             {
                 "--width" => TryInt(args, ref i, 64, out width),
@@ -41,16 +44,28 @@ public static class Program
                 "--fullscreen" => fullscreen = true,
                 "--gallery" => gallery = true,
                 "--headless" => headless = true,
-                _ => false,
+                _ => known = false,
             };
-            if (!ok) return Fail("unknown option or bad value: '" + a + "'");
+            if (!known) return Fail("unknown option '" + a + "'");
+            if (!ok) return Fail(i == at ? a + " needs a value" : "bad value for " + a + ": '" + args[i] + "'");
         }
+        // An empty name would quietly mean the default folder.
+        if (dataDir?.Length == 0) return Fail("--data-dir needs a folder, not an empty name");
         if (headless && screenshot != null) return Fail("--screenshot needs the window; leave out --headless");
         if (autoplay && gallery) return Fail("--autoplay plays the game, not the gallery");
         if (levels > 0 && !(headless && autoplay)) return Fail("--levels goes with --headless --autoplay");
         AdsMode? ads = adsGiven ? adsMode : null;
-        if (headless && autoplay) return levels > 0 ? AutoplayRunner.Run(levels, seed, dataDir, ads) : Fail("--headless --autoplay needs --levels N");
-        return headless ? RunHeadless(frames, gallery, ads, dataDir) : RunWindow(width, height, fullscreen, gallery, autoplay, ads, screenshot, afterGiven ? after : (float?)null, dataDir);
+        try
+        {
+            if (headless && autoplay) return levels > 0 ? AutoplayRunner.Run(levels, seed, dataDir, ads) : Fail("--headless --autoplay needs --levels N");
+            return headless ? RunHeadless(frames, gallery, ads, dataDir) : RunWindow(width, height, fullscreen, gallery, autoplay, ads, screenshot, afterGiven ? after : (float?)null, dataDir);
+        }
+        catch (ContentError e)
+        {
+            // The message names the file, the place and what was expected; a stack trace would only bury it.
+            Console.Error.WriteLine("Sidestrike: " + e.Message);
+            return 2;
+        }
     }
 
     private static int RunHeadless(int frames, bool gallery, AdsMode? ads, string? dataDir)

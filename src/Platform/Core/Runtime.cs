@@ -148,8 +148,12 @@ public sealed partial class Runtime : IDisposable
         Log.Error($"{where?.ToString() ?? "runtime"}: {phase} failed: {e}");
     }
 
+    /// <summary>Raised when the runtime is disposed, while its log still writes to its file.</summary>
+    public event Action? Closing;
+
     public void Dispose()
     {
+        Closing?.Invoke();
         Services.Dispose();
         Store.Dispose();
         Log.Dispose();

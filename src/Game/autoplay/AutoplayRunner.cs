@@ -20,12 +20,14 @@ public static class AutoplayRunner
     }
 
     /// <summary>Boots the game scene on <paramref name="host"/> and plays until <paramref name="levels"/> attempts are over.</summary>
-    public static AutoplayResult Play(HeadlessHost host, int levels)
+    /// <param name="watch">Handed the player before the first frame, to hear its attempts.</param>
+    public static AutoplayResult Play(HeadlessHost host, int levels, System.Action<AutoplayPlayer>? watch = null)
     {
         var runtime = host.Runtime;
         GameScene.Register(runtime);
         host.Boot(GameScene.BuildIndex);
         var player = new SceneObject(runtime, "Autoplay").AddComponent<AutoplayPlayer>();
+        watch?.Invoke(player);
         long maxFrames = (long)(levels * MaxSecondsPerAttempt / HeadlessHost.FrameTime);
         for (long f = 0; f < maxFrames && player.attempts < levels; f++) host.Tick();
         return new AutoplayResult(player.attempts, player.won, player.lost, runtime.Clock.FrameCount, runtime.Clock.TotalTime, player.revived, player.saved);

@@ -91,11 +91,12 @@ public static class RandomInputRun
         var point = new Vector2(rng.NextSingle() * width, rng.NextSingle() * height);
         if (pick < 0.45)
         {
-            // Half the taps find a button the player could press now.
+            // Half the taps find a button the player could press now; a pointer never lands outside the window.
             if (rng.Next(2) == 0 && LiveButton(runtime, rng, buttons) is { } b)
             {
                 var r = b.RectTransform.Rect;
-                point = new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
+                var centre = new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
+                if (centre.X >= 0f && centre.Y >= 0f && centre.X < width && centre.Y < height) point = centre;
             }
             input.Tap(point.X, point.Y);
             return 2 + pause;

@@ -27,6 +27,7 @@ internal static class FuzzBench
                 result = RandomInputRun.Play(host, events, seed: 1, v => firstBroken ??= v, peaks.Sample);
             }
             if (firstBroken != null) Console.Error.WriteLine("first broken invariant: " + firstBroken);
+            if (problems.FirstError != null) Console.Error.WriteLine("first error: " + problems.FirstError);
             Console.WriteLine($"{{\"fuzz\":{result.Events},\"frames\":{result.Frames},{problems.ToJson()},\"violations\":{result.Violations}," +
                               $"\"states\":{result.StatesVisited},\"ads\":{result.AdsShown},{peaks.ToJson()},\"realSeconds\":{sw.Elapsed.TotalSeconds:0}}}");
         }

@@ -25,6 +25,7 @@ internal static class SoakBench
                 peaks.Sample(0);
                 result = AutoplayRunner.Play(host, levels, p => p.actionAttemptDone += _ => peaks.Sample(p.attempts));
             }
+            if (problems.FirstError != null) Console.Error.WriteLine("first error: " + problems.FirstError);
             Console.WriteLine($"{{\"soak\":{result.Levels},\"won\":{result.Won},\"lost\":{result.Lost},\"frames\":{result.Frames}," +
                               $"{problems.ToJson()},{peaks.ToJson()},\"realSeconds\":{sw.Elapsed.TotalSeconds:0}}}");
         }

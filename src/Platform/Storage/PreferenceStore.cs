@@ -144,6 +144,20 @@ public sealed class PreferenceStore : IDisposable
             return store;
         }
 
+        // An empty file holds nothing to keep: it is what creating the store on a full disk leaves behind, so it
+        // is removed rather than moved aside at every start while the disk stays full.
+        if (File.Exists(path) && new FileInfo(path).Length == 0)
+        {
+            try
+            {
+                File.Delete(path);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // Left in place; the warning below still says nothing is saved.
+            }
+        }
+
         if (!File.Exists(path))
         {
             log.Warning($"Preferences file '{path}' could not be created ({problem}); preferences live in memory and will not be saved.");

@@ -23,7 +23,7 @@ internal static class SoakBench
             {
                 problems = new ProblemCount(host.Runtime.Log);
                 peaks.Sample(0);
-                result = AutoplayRunner.Play(host, levels, p => p.actionAttemptDone += _ => peaks.Sample(p.attempts));
+                result = AutoplayRunner.Play(host, levels, watch: p => p.actionAttemptDone += _ => peaks.Sample(p.attempts));
             }
             if (problems.FirstError != null) Console.Error.WriteLine("first error: " + problems.FirstError);
             Console.WriteLine($"{{\"soak\":{result.Levels},\"won\":{result.Won},\"lost\":{result.Lost},\"frames\":{result.Frames}," +

@@ -13,17 +13,21 @@ public static class Program
 {
     private const string Usage =
         "usage: Sidestrike [--width W] [--height H] [--fullscreen] [--gallery] [--screenshot FILE] [--after SECONDS] " +
-        "[--autoplay] [--ads ok|fail|nofill|slow|offline] [--data-dir DIR] | --headless [--frames N] [--gallery] [--data-dir DIR] | " +
-        "--headless --autoplay --levels N [--seed S] [--ads MODE] [--data-dir DIR]";
+        "[--autoplay] [--ads ok|fail|nofill|slow|offline] [--consent required|not-required] [--build production|marketing|qa] [--tester] [--data-dir DIR] | " +
+        "--headless [--frames N] [--gallery] [--consent C] [--build B] [--tester] [--data-dir DIR] | " +
+        "--headless --autoplay --levels N [--seed S] [--ads MODE] [--build B] [--data-dir DIR]";
 
     public static int Main(string[] args)
     {
         int width = 1280, height = 720, frames = 600, levels = 0, seed = 1;
         float after = 1f;
         bool fullscreen = false, gallery = false, headless = false, afterGiven = false, autoplay = false;
-        string? dataDir = null, screenshot = null, adsText = null;
+        string? dataDir = null, screenshot = null, adsText = null, buildText = null;
+        var build = Services.BuildType.PRODUCTION;
+        bool tester = false;
         var adsMode = AdsMode.Ok;
         bool adsGiven = false;
+        bool? consent = null;
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
@@ -38,9 +42,12 @@ public static class Program
                 "--seed" => TryInt(args, ref i, int.MinValue, out seed),
                 "--autoplay" => autoplay = true,
                 "--ads" => TryText(args, ref i, out adsText) && AdsModes.TryParse(adsText, out adsMode) && (adsGiven = true),
+                "--consent" => TryConsent(args, ref i, out consent),
                 "--after" => afterGiven = TryFloat(args, ref i, out after),
                 "--screenshot" => TryText(args, ref i, out screenshot),
                 "--data-dir" => TryText(args, ref i, out dataDir),
+                "--build" => TryText(args, ref i, out buildText) && StartupSettings.TryParseBuild(buildText, out build),
+                "--tester" => tester = true,
                 "--fullscreen" => fullscreen = true,
                 "--gallery" => gallery = true,
                 "--headless" => headless = true,
@@ -54,11 +61,13 @@ public static class Program
         if (headless && screenshot != null) return Fail("--screenshot needs the window; leave out --headless");
         if (autoplay && gallery) return Fail("--autoplay plays the game, not the gallery");
         if (levels > 0 && !(headless && autoplay)) return Fail("--levels goes with --headless --autoplay");
+        if (tester && autoplay) return Fail("--tester opens the tester's panel, which --autoplay does not press");
         AdsMode? ads = adsGiven ? adsMode : null;
+        var startup = new StartupSettings(build, tester);
         try
         {
-            if (headless && autoplay) return levels > 0 ? AutoplayRunner.Run(levels, seed, dataDir, ads) : Fail("--headless --autoplay needs --levels N");
-            return headless ? RunHeadless(frames, gallery, ads, dataDir) : RunWindow(width, height, fullscreen, gallery, autoplay, ads, screenshot, afterGiven ? after : (float?)null, dataDir);
+            if (headless && autoplay) return levels > 0 ? AutoplayRunner.Run(levels, seed, dataDir, ads, startup) : Fail("--headless --autoplay needs --levels N");
+            return headless ? RunHeadless(frames, gallery, ads, consent, dataDir, startup) : RunWindow(width, height, fullscreen, gallery, autoplay, ads, consent, screenshot, afterGiven ? after : (float?)null, dataDir, startup);
         }
         catch (ContentError e)
         {
@@ -68,30 +77,30 @@ public static class Program
         }
     }
 
-    private static int RunHeadless(int frames, bool gallery, AdsMode? ads, string? dataDir)
+    private static int RunHeadless(int frames, bool gallery, AdsMode? ads, bool? consent, string? dataDir, StartupSettings startup)
     {
         using var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, PlatformName = "Headless", HookAssemblies = [typeof(Program).Assembly] });
         // The option wins over the stored setting for this run only.
         if (ads is AdsMode headlessAds) runtime.Services.AdsMode = headlessAds;
-        GalleryScene.Register(runtime);
-        GameScene.Register(runtime);
-        runtime.Boot(gallery ? GalleryScene.BuildIndex : GameScene.BuildIndex);
+        if (consent is bool headlessConsent) runtime.Services.Consent.Required = headlessConsent;
+        RegisterScenes(runtime, startup);
+        runtime.Boot(gallery ? GalleryScene.BuildIndex : StartupScene.BuildIndex);
         for (int f = 0; f < frames; f++) runtime.Tick(1f / 60f);
         Console.WriteLine("{\"frames\":" + runtime.Clock.FrameCount.ToString(CultureInfo.InvariantCulture) +
             ",\"seconds\":" + runtime.Clock.TotalTime.ToString("0.###", CultureInfo.InvariantCulture) + "}");
         return 0;
     }
 
-    private static int RunWindow(int width, int height, bool fullscreen, bool gallery, bool autoplay, AdsMode? ads, string? screenshot, float? after, string? dataDir)
+    private static int RunWindow(int width, int height, bool fullscreen, bool gallery, bool autoplay, AdsMode? ads, bool? consent, string? screenshot, float? after, string? dataDir, StartupSettings startup)
     {
         using var host = new RaylibHost(width, height, fullscreen);
-        using var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, Input = host.Input, PlatformName = "Desktop", HookAssemblies = [typeof(Program).Assembly] });
+        using var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, Input = host.Input, Audio = new RaylibAudioOutput(), PlatformName = "Desktop", HookAssemblies = [typeof(Program).Assembly] });
         if (ads is AdsMode windowAds) runtime.Services.AdsMode = windowAds;
+        if (consent is bool windowConsent) runtime.Services.Consent.Required = windowConsent;
         host.Attach(runtime);
-        GalleryScene.Register(runtime);
-        GameScene.Register(runtime);
-        runtime.Boot(gallery ? GalleryScene.BuildIndex : GameScene.BuildIndex);
-        if (autoplay) new SceneObject(runtime, "Autoplay").AddComponent<AutoplayPlayer>();
+        RegisterScenes(runtime, startup);
+        runtime.Boot(gallery ? GalleryScene.BuildIndex : StartupScene.BuildIndex);
+        if (autoplay) new SceneObject(runtime, "Autoplay") { SurvivesSceneLoad = true }.AddComponent<AutoplayPlayer>();
         double stopAt = screenshot != null ? after ?? 1f : after ?? double.PositiveInfinity;
         while (host.Step())
         {
@@ -100,6 +109,13 @@ public static class Program
             return runtime.SaveScreenshot(screenshot) ? 0 : 1;
         }
         return 0;
+    }
+
+    private static void RegisterScenes(Runtime runtime, StartupSettings startup)
+    {
+        StartupScene.Register(runtime, startup);
+        GameScene.Register(runtime);
+        GalleryScene.Register(runtime);
     }
 
     private static int Fail(string why)
@@ -113,6 +129,14 @@ public static class Program
     {
         value = i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
         return value != null;
+    }
+
+    private static bool TryConsent(string[] args, ref int i, out bool? required)
+    {
+        required = null;
+        if (!TryText(args, ref i, out var s) || s is not ("required" or "not-required")) return false;
+        required = s == "required";
+        return true;
     }
 
     private static bool TryInt(string[] args, ref int i, int min, out int value)

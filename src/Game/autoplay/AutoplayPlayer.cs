@@ -4,6 +4,7 @@ using System.Numerics;
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
 using Sidestrike.Game.Progression;
+using Sidestrike.Game.Services;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Autoplay;
@@ -14,7 +15,7 @@ namespace Sidestrike.Game.Autoplay;
 /// who stand off, walks into a weapon pickup lying near when nobody is in reach, fires the super move whenever it
 /// is ready, and presses through the menus: start; after a win it takes every super move offered, claims the double
 /// income with the swing near its middle and takes an offered skin or weapon and the bonus level; after a loss,
-/// restart; in the menu it buys the first skin or weapon for sale it can pay for, then a card. It watches a rewarded
+/// restart; it rates the game five stars when asked; in the menu it buys the first skin or weapon for sale it can pay for, then a card. It watches a rewarded
 /// advertisement to its reward before closing it.
 /// </summary>
 public sealed class AutoplayPlayer : Component
@@ -85,6 +86,7 @@ public sealed class AutoplayPlayer : Component
             return;
         }
         float dt = Time.DeltaTime;
+        if (Rate(dt)) return;
         switch (states.gameStateCurrent)
         {
             case GameStates.MenuIdle:
@@ -272,6 +274,28 @@ public sealed class AutoplayPlayer : Component
         Fight(dt);
     }
 
+    /// <summary>The rating prompt and the store's dialog that follows: a keen player rates five stars. True while either is up.</summary>
+    private bool Rate(float dt)
+    {
+        var store = StoreReviewSdk.Instance;
+        if (store.IsDialogShown)
+        {
+            if (Wait(dt))
+            {
+                store.Overlay!.Pick(5);
+                store.Overlay.SubmitButton.OnClick.Invoke();
+            }
+            return true;
+        }
+        var review = AppReviewPromptManager.instance;
+        if (review?.panelReviewPrompt is not { ActiveSelf: true }) return false;
+        if (!Wait(dt)) return true;
+        review.ButtonRatingFun();
+        // Without a network the rating cannot go through: the player closes the panel.
+        if (review.panelReviewPrompt.ActiveSelf) review.DisAppearReviewPanel();
+        return true;
+    }
+
     private bool Wait(float dt)
     {
         menuTimer += dt;
@@ -328,7 +352,10 @@ public sealed class AutoplayPlayer : Component
         if (side == 0f) side = Target(x, reach);
         if (side == 0f) side = Pickup(x, reach + 1.5f);
         if (side == 0f) return;
-        hero.EvaluateInputAndTakeAction(side > 0f ? 1f : -1f);
+        // Through the pads when they are the controls, as a player's thumb would.
+        var pads = InputTouchModeControl.instance;
+        if (pads is { inputTouchModeCurrent: InputTouchMode.Tap }) { if (side > 0f) pads.RightTapButtonFun(); else pads.LeftTapButtonFun(); }
+        else hero.EvaluateInputAndTakeAction(side > 0f ? 1f : -1f);
         commandTimer = commandInterval;
     }
 

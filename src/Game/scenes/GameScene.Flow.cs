@@ -10,6 +10,7 @@ public static partial class GameScene
     {
         scene.Flow = new SceneObject("GameFlow");
         scene.States = scene.Flow.AddComponent<GameStatesControl>();
+        scene.Flow.AddComponent<DebugParametersManage>();
         scene.Management = scene.Flow.AddComponent<GameManagementMain>();
         scene.Levels = scene.Flow.AddComponent<LevelManager>();
         scene.Flow.AddComponent<LevelDifficultyTweaking>();

@@ -38,6 +38,7 @@ public sealed partial class Runtime : IDisposable
         Effects = new EffectsSystem(this);
         Scenes = new SceneManager(this);
         Services = new OutsideServices(this);
+        Audio = new AudioSystem(this, Options.Audio);
         TargetFrameRate = Options.TargetFrameRate;
     }
 
@@ -59,6 +60,7 @@ public sealed partial class Runtime : IDisposable
     public UiSystem Ui { get; }
     public EffectsSystem Effects { get; }
     public OutsideServices Services { get; }
+    public AudioSystem Audio { get; }
     internal RoutineScheduler Routines { get; }
 
     /// <summary>The user's data folder and whether this copy may write it; null when the game runs in memory.</summary>
@@ -122,6 +124,7 @@ public sealed partial class Runtime : IDisposable
 
         ProcessDestruction();
         Scenes.ApplyPending();
+        Audio.Update();
     }
 
     private void PollInput()
@@ -155,6 +158,7 @@ public sealed partial class Runtime : IDisposable
     {
         Closing?.Invoke();
         Services.Dispose();
+        Audio.Close();
         Store.Dispose();
         Log.Dispose();
         DataFolder?.Dispose();

@@ -19,6 +19,9 @@ public sealed class RuntimeOptions
 
     public IInputSource? Input { get; init; }
 
+    /// <summary>Where cues sound; null plays silent without a word (the headless game).</summary>
+    public IAudioOutput? Audio { get; init; }
+
     /// <summary>Let exceptions from components escape the frame loop instead of logging them (tests).</summary>
     public bool RethrowExceptions { get; init; }
 

@@ -17,7 +17,7 @@ public sealed class KitRemoteConfig
     private readonly ResourceLoader resources;
     private readonly string? dataFolder;
     private readonly PlatformLog log;
-    private Dictionary<string, JsonElement>? values;
+    private Dictionary<string, (JsonElement Value, string Source)>? values;
 
     internal KitRemoteConfig(ResourceLoader resources, string? dataFolder, PlatformLog log)
     {
@@ -40,10 +40,10 @@ public sealed class KitRemoteConfig
         return record;
     }
 
-    private Dictionary<string, JsonElement> Values()
+    private Dictionary<string, (JsonElement Value, string Source)> Values()
     {
         if (values != null) return values;
-        values = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        values = new Dictionary<string, (JsonElement, string)>(StringComparer.Ordinal);
         if (resources.TryLoadText(ResourceName, out var content)) Merge(content, "content/" + ResourceName + ".json");
         string? file = dataFolder == null ? null : Path.Combine(dataFolder, OverrideFileName);
         if (file != null && File.Exists(file))
@@ -64,7 +64,7 @@ public sealed class KitRemoteConfig
                 log.Warning("Remote config '" + source + "' is not a JSON object; ignored.");
                 return;
             }
-            foreach (var p in doc.RootElement.EnumerateObject()) values![p.Name] = p.Value.Clone();
+            foreach (var p in doc.RootElement.EnumerateObject()) values![p.Name] = (p.Value.Clone(), source);
         }
         catch (JsonException e)
         {
@@ -72,16 +72,16 @@ public sealed class KitRemoteConfig
         }
     }
 
-    private bool TryRead(JsonElement value, Type type, string key, out object? result)
+    private bool TryRead((JsonElement Value, string Source) entry, Type type, string key, out object? result)
     {
         try
         {
-            result = value.Deserialize(type);
+            result = entry.Value.Deserialize(type);
             return true;
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
-            log.Warning("Remote config value '" + key + "' is not a " + type.Name + "; the record keeps its own.");
+            log.Warning("Remote config '" + entry.Source + "': the value of '" + key + "' (" + entry.Value.GetRawText() + ") is not a " + type.Name + "; the default holds.");
             result = null;
             return false;
         }

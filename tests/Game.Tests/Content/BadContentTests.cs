@@ -117,7 +117,7 @@ public sealed class BadContentTests
         using var data = new TempDataDir();
         ShippedContent.CopyTo(content.Path);
         File.WriteAllText(Path.Combine(content.Path, "enemies.json"), ShippedContent.With("enemies.json", "{\"types\": []}"));
-        var psi = new ProcessStartInfo("dotnet", $"\"{WindowRun.GameDll}\" --headless --frames 2 --data-dir \"{data.Path}\"")
+        var psi = new ProcessStartInfo("dotnet", $"\"{WindowRun.GameDll}\" --headless --frames 600 --data-dir \"{data.Path}\"")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -9,7 +9,7 @@ using Sidestrike.Platform;
 namespace Sidestrike.Game.Tests.Support;
 
 /// <summary>
-/// A copy of the shipped content with one file damaged, and the game started on it as the program starts it:
+/// A copy of the shipped content with one file damaged, and the game started on it as the program starts it (the start-up scene, then the game's):
 /// a <see cref="ContentError"/> is the program's exit code 2 with its message; otherwise the game plays on (0) and
 /// the warnings and errors of its log are what the player is told.
 /// </summary>
@@ -26,13 +26,14 @@ public static class DamagedContent
         ShippedContent.CopyTo(content.Path);
         File.WriteAllText(Path.Combine(content.Path, file), Damaged(file, path, json));
         using var host = HeadlessHost.Create(contentDir: content.Path, rethrow: false, hookAssemblies: typeof(GameScene).Assembly);
+        host.Runtime.Services.Kit.InitializeDelaySeconds = 0.3f;
         try
         {
+            StartupScene.Register(host.Runtime, StartupSettings.Production);
             GameScene.Register(host.Runtime);
-            host.Boot(GameScene.BuildIndex);
-            host.TickSeconds(3f); // long enough for the services that read their files after the first second
-            // The remote values are read when first asked for, as a game that uses them asks at start.
-            host.Runtime.Services.Kit.RemoteConfig.Fill(new object());
+            host.Boot(StartupScene.BuildIndex);
+            host.TickUntil(() => host.Runtime.Scenes.ActiveIndex == GameScene.BuildIndex, 60 * 20);
+            host.TickSeconds(2f); // long enough for the services that read their files after the first second
         }
         catch (ContentError e)
         {

@@ -2,6 +2,7 @@ using System;
 using System.Globalization;
 using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
+using Sidestrike.Game.Sound;
 
 namespace Sidestrike.Game.Combat;
 
@@ -12,7 +13,6 @@ namespace Sidestrike.Game.Combat;
 public sealed class HeroHealth : Component
 {
     public const string HeathKey = "currentHeath";
-    public const string InvulnerableKey = "invulnerableMode";
 
     /// <summary>The default health of a store that holds none.</summary>
     private const float SavedHeathDefault = 100f;
@@ -55,13 +55,15 @@ public sealed class HeroHealth : Component
         if (heroShieldSystem != null && heroShieldSystem.ShieldEnabledOnNot())
         {
             heroShieldSystem.DamageShiledBy(damage);
+            Sfx.Play(Cue.HitBlocked);
             return;
         }
         // A bonus level's hero cannot be hurt; nor can the tester's, in the invulnerable mode set from the debug panel.
-        if (BonusLevelManager.instance is { bonusLevelRunning: true } || Prefs.GetInt(InvulnerableKey, 0) == 1) return;
+        if (BonusLevelManager.instance is { bonusLevelRunning: true } || DebugParametersManage.Invulnerable) return;
 
         currentHeath = MathF.Truncate(Clamp(currentHeath - damage, maxHealthApp));
         heroDamageParticle?.Play();
+        Sfx.Play(Cue.HeroHurt);
         if (currentHeath <= 0f) KillHero();
         else animControl?.GoGetHit();
         UpdateHeathUi();

@@ -16,9 +16,6 @@ public sealed class HeroWeaponSystem : Component
 
     public static HeroWeaponSystem? instance => Slot.Value;
 
-    /// <summary>The tester's flag: a picked-up weapon never wears out.</summary>
-    public const string PermanentKey = "weaponIsPermanent";
-
     /// <summary>How much farther an armed hero's steps stop, in world units.</summary>
     public const float ArmedStopRange = 2f;
 
@@ -172,7 +169,7 @@ public sealed class HeroWeaponSystem : Component
     /// <summary>After each damaging blow: the weapon counts it and breaks once it has lasted its blows, and a new pickup is asked for.</summary>
     public void HitCountOfWeaponUp()
     {
-        if (heroWeaponCurrent == HeroWeapons.None || Prefs.GetInt(PermanentKey, 0) == 1) return;
+        if (heroWeaponCurrent == HeroWeapons.None || DebugParametersManage.WeaponIsPermanent) return;
         hitCountOfCurrentWeapon++;
         if (maxHitCountApp >= hitCountOfCurrentWeapon) return;
         if (weaponBreakParticle != null && visual != null)

@@ -44,8 +44,11 @@ public sealed class SuperMoveUiManage : Component
 
     protected override void Update()
     {
-        // The desktop's key for the button: it does nothing while the button is hidden.
-        if (Input.GetKeyDown(Key.S) && buttonSuper != null && buttonSuper.ActiveInHierarchy) ButtonSuperFun();
+        // The desktop's key for the button: it does nothing while the button is hidden, except in the tester's
+        // build, where it fires the equipped move for free in a fight.
+        if (!Input.GetKeyDown(Key.S)) return;
+        if (buttonSuper != null && buttonSuper.ActiveInHierarchy) ButtonSuperFun();
+        else if (TesterKeys.Enabled && GameStatesControl.instance is { gameStateCurrent: GameStates.GamePlay }) heroAttack?.SuperMoveEnable();
     }
 
     /// <summary>Charges by <paramref name="f"/>; a full bar shows the button again, also with the next hit.</summary>

@@ -56,7 +56,10 @@ public class HeroHealthTests
         {
             case "dead": f.Health.isDead = true; break;
             case "super move": f.Health.superMoveMode = true; break;
-            default: Prefs.SetInt(HeroHealth.InvulnerableKey, 1); break;
+            default:
+                Prefs.SetInt(DebugParametersManage.InvulnerableKey, 1);
+                new SceneObject("Tester Flags").AddComponent<DebugParametersManage>();
+                break;
         }
 
         f.Health.DamageHeathBy(30f);

@@ -79,7 +79,12 @@ public sealed class HeroWeaponSystemTests
         for (int i = 0; i < 5; i++) Blow(f, enemy);
         Assert.Equal(HeroWeapons.Shield, system.heroWeaponCurrent);
 
-        Prefs.SetInt(HeroWeaponSystem.PermanentKey, 1);
+        // The flag counts from the next wake of the tester's flags, as when the game scene loads.
+        Prefs.SetInt(DebugParametersManage.PermanentKey, 1);
+        for (int i = 0; i < 50; i++) Blow(f, enemy);
+        Assert.Equal(HeroWeapons.None, system.heroWeaponCurrent);
+        system.ChangeHeroWeaponTo(HeroWeapons.Shield);
+        new SceneObject("Tester Flags").AddComponent<DebugParametersManage>();
         for (int i = 0; i < 50; i++) Blow(f, enemy);
         Assert.Equal(HeroWeapons.Shield, system.heroWeaponCurrent);
     }

@@ -2,6 +2,8 @@ using System.Collections.Generic;
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Progression;
 using Sidestrike.Game.Ui;
+using Sidestrike.Game.Flow;
+using Sidestrike.Game.Tests.Support;
 using Sidestrike.Platform;
 using Xunit;
 
@@ -78,5 +80,23 @@ public sealed class SuperDialTests
         Assert.True(ui.heroAttack.GetComponent<HeroHealth>()!.superMoveMode);
         Assert.Equal(0f, ui.superFill);
         Assert.False(ui.buttonSuper!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_a_fight_the_s_key_fires_a_free_super_move_only_in_the_testers_build(bool tester)
+    {
+        using var w = new GameWorld();
+        w.Ui.StartButtonFun();
+        w.Host.TickSeconds(1f);
+        Assert.Equal(GameStates.GamePlay, w.States.gameStateCurrent);
+        Assert.False(w.SuperUi.buttonSuper!.ActiveInHierarchy);
+        TesterKeys.Enabled = tester;
+
+        w.Host.Input.TapKey(Key.S);
+        w.Host.Tick(2);
+
+        Assert.Equal(tester, w.Health.superMoveMode);
     }
 }

@@ -13,7 +13,7 @@ public sealed class BadContentTests
 
     // For every file: cut off (invalid JSON), a field left out, a value of the wrong type, out of range, an unknown
     // name, an empty list, as far as the file has such things. The files the game cannot start without stop it with
-    // exit code 2; the tuning and service files name the fault in the log and play on with their defaults.
+    // exit code 2; the tuning, level-table and service files name the fault in the log and play on with their defaults.
     public static TheoryData<string, string, string?, string, int> Faults() => new()
     {
         { "levels.json", "", Cut, "content/levels.json is not a valid LevelSetsFile at line 24, position 297 (path $.sets[18].sides[0])", 2 },
@@ -65,6 +65,19 @@ public sealed class BadContentTests
         { "weapons.json", "maxHitCount", "0", "content/weapons.json: maxHitCount: expected at least 1 blow, found 0.", 2 },
         { "weapons.json", "weapons[1].preview", "\"moonwalk\"", "content/weapons.json: weapons[1].preview: expected one of the hero's blows (punchOne, punchTwo, kickOne, kickTwo, heroWeaponThrow), found \"moonwalk\".", 2 },
         { "weapons.json", "weapons", "[]", "content/weapons.json: weapons: expected 2 weapons, the shield then the hammer, found 0.", 2 },
+        { "areas.json", "", Cut, "content/areas.json is not a valid AreasFile at line 8, position 38 (path $.areas[2]): Expected end of string, but instead reached end of data.", 2 },
+        { "areas.json", "areas[0].title", null, "content/areas.json: areas[0].title: expected the area's name, found an empty text.", 2 },
+        { "areas.json", "areas[0].lastLevel", "\"ten\"", "content/areas.json is not a valid AreasFile at line 1, position 63 (path $.areas[0].lastLevel): The JSON value could not be converted to a whole number.", 2 },
+        { "areas.json", "areas[1].firstLevel", "14", "content/areas.json: areas[1].firstLevel: expected 11, the level after the previous area's last, found 14.", 2 },
+        { "areas.json", "areas[0].backdrop", "\"moon\"", "content/areas.json: areas[0].backdrop: expected one of \"downtown\", \"harbour\", \"night\", found \"moon\".", 2 },
+        { "areas.json", "areas", "[]", "content/areas.json: areas: expected at least one area, found an empty list.", 2 },
+        { "level-table.json", "", Cut, "Config 'level-table' is not a valid LevelTableTuning at line 5, position 57 (path $)", 0 },
+        { "level-table.json", "levelBlocks", null, "content/level-table.json: levelBlocks: missing; using the default 6.", 0 },
+        { "level-table.json", "levelBlocks", "\"six\"", "Config 'level-table' is not a valid LevelTableTuning at line 1, position 78 (path $.levelBlocks): The JSON value could not be converted to a whole number.", 0 },
+        { "level-table.json", "levelBlockSize", "0", "content/level-table.json: levelBlockSize: expected at least 1 level a block, found 0; using the default 5.", 0 },
+        { "level-table.json", "csvList", "[\"nothere.csv\", \"nothere.csv\"]", "Resource 'nothere.csv' not found in", 0 },
+        { "level-table.json", "csvList", "[]", "content/level-table.json: csvList: expected two level tables, content files named with their extension, found []; using the default [levels.csv, levels.csv].", 0 },
+        { "levels.csv", "", Cut, "content/levels.csv: line 14: expected at least 4 fields (disable mark, title, bonus mark, id), found 2; the row is left out.", 0 },
         { "hero.json", "", Cut, "Config 'hero' is not a valid HeroTuning at line 4, position 10 (path $)", 0 },
         { "hero.json", "snapSpeed", null, "content/hero.json: snapSpeed: missing; using the default 8.", 0 },
         { "hero.json", "hitPower", "\"hard\"", "Config 'hero' is not a valid HeroTuning at line 1, position 82 (path $.hitPower): The JSON value could not be converted to a number.\ncontent/hero.json: not loaded (see the line above); the hero uses its default tuning.", 0 },

@@ -59,6 +59,7 @@ public sealed class AutoplayPlayer : Component
     private object? threat;
     private object? threatSeen;
     private readonly Dictionary<SceneObject, bool> zonesSeen = new();
+    private readonly HashSet<object> noticed = new();
 
     // One revive an attempt, as a player would; a revive whose advertisement fails ends the attempt in the menu.
     private bool reviveUsed;
@@ -122,6 +123,7 @@ public sealed class AutoplayPlayer : Component
                 reviveUsed = false;
                 levelTimer = 0f;
                 zonesSeen.Clear();
+                noticed.Clear();
                 if (!Wait(dt)) break;
                 Shop();
                 BuyCard();
@@ -405,13 +407,17 @@ public sealed class AutoplayPlayer : Component
             threatSeen = null;
             return false;
         }
+        // Once noticed, an enemy stays noticed when the eye goes to another and back.
+        if (noticed.Contains(threat)) return true;
         if (!ReferenceEquals(threat, threatSeen))
         {
             threatSeen = threat;
             reactionLeft = skill.DrawReaction(hand);
         }
         reactionLeft -= dt;
-        return reactionLeft <= 0f;
+        if (reactionLeft > 0f) return false;
+        noticed.Add(threat);
+        return true;
     }
 
     private void Command(float side)
@@ -437,7 +443,10 @@ public sealed class AutoplayPlayer : Component
 
     private void Forget(SceneObject? zone)
     {
-        if (zone != null && skill.Human) zonesSeen.Remove(zone);
+        if (zone == null || !skill.Human) return;
+        // The next swing or throw marks the zone afresh.
+        zonesSeen.Remove(zone);
+        noticed.Remove(zone);
     }
 
     /// <summary>The side to move to when the hero stands in a marked zone, once the warning has been seen.</summary>

@@ -43,6 +43,24 @@ public sealed class AutoplaySkillTests
         Assert.Equal(expected, skill);
     }
 
+    [Fact]
+    public void Random_tapping_loses_the_slugger_s_level_and_without_the_revive_the_loss_ends_the_attempt()
+    {
+        int losses = 0;
+        for (int seed = 1; seed <= 4; seed++)
+        {
+            using var host = HeadlessHost.Create(seed: seed, hookAssemblies: typeof(AutoplayRunner).Assembly);
+            // Level 10 ends on the Slugger.
+            host.Runtime.Store.SetInt(GameManagementMain.LevelKey, 9);
+            var result = AutoplayRunner.Play(host, 1, skill: SkillProfile.Random, seed: seed, revive: false);
+            Assert.Equal(0, result.Revived);
+            if (result.Lost == 0) continue;
+            losses++;
+            Assert.Equal(0f, result.LowestHealth);
+        }
+        Assert.True(losses >= 2, losses + " of 4 lost");
+    }
+
     private static AutoplayResult Play(AutoplaySkill? skill, int seed)
     {
         using var host = HeadlessHost.Create(seed: seed, hookAssemblies: typeof(AutoplayRunner).Assembly);

@@ -29,6 +29,7 @@ public static partial class GameScene
         BuildSupers(scene);
         BuildRevive(scene);
         BuildCards(scene);
+        BuildAreas(scene);
         BuildBonus(scene);
         BuildWeapons(scene);
         BuildSkins(scene);

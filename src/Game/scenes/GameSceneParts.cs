@@ -67,4 +67,8 @@ public sealed class GameSceneParts
     public HeroWeaponUnlockedUi WeaponUnlocks { get; set; } = null!;
     public SceneObject WeaponDecline { get; set; } = null!;
     public VideoClip[] WeaponClips { get; set; } = null!;
+    public IReadOnlyList<Area> AreaList { get; set; } = null!;
+    public MapPanEntry MapPanValues { get; set; } = null!;
+    public AreaSelectionUiManage Areas { get; set; } = null!;
+    public MapPanController MapPan { get; set; } = null!;
 }

@@ -20,7 +20,7 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionMenuIdle += p.Skins.InitialTasks;
         s.actionMenuIdle += p.Shop.AppearShopUi;
         s.actionMenuIdle += p.Cards.AppearCardsUi;
-        // to come: AreaSelectionUiManage.DetermineAreaAtMenuUiState
+        s.actionMenuIdle += p.Areas.DetermineAreaAtMenuUiState;
         s.actionMenuIdle += p.Indicators.CheckIndicator;
         s.actionMenuIdle += p.HeroMover.HeroRepositionToCenter;
         s.actionMenuIdle += p.Swipes.TouchDisable;
@@ -48,6 +48,7 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionGameStart += p.SuperUi.SuperUiDisable;
         s.actionGameStart += p.Supers.DisablePopUpSuperUnlockedPropmt;
         s.actionGameStart += p.Indicators.CheckIndicator;
+        s.actionGameStart += p.MapPan.FocusHome;
 
         // LevelStart: the level's values and spawning, touch input on; GamePlay follows 0.5 s later.
         s.actionLevelStart += p.Levels.LevelStartFun;
@@ -85,6 +86,7 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionLevelEnd += p.Supers.EvaluateSuperMoveAndIncomeVisualsAsAllSupersUnlockedOrNotAtLevelEnd;
         s.actionLevelEnd += p.Supers.DisAppearPlayableCoinsMultiplier;
         s.actionLevelEnd += p.Indicators.CheckIndicator;
+        s.actionLevelEnd += p.Areas.AreaClearedUiAppearOrNot;
 
         // BonusLevel: a bonus level runs.
         s.actionBonusLevel += p.Accounts.ResetIncomeIncurrentLevel;

@@ -7,7 +7,8 @@ namespace Sidestrike.Platform;
 
 /// <summary>
 /// Loads text and JSON configuration from the content folder by name without extension, with <c>/</c> between
-/// folders, e.g. <c>levels/level-table</c>. Texts are cached by name.
+/// folders, e.g. <c>levels/level-table</c>; a name that ends in one of the known extensions names that file alone,
+/// e.g. <c>levels.csv</c> beside <c>levels.json</c>. Texts are cached by name.
 /// </summary>
 public sealed class ResourceLoader
 {
@@ -34,7 +35,7 @@ public sealed class ResourceLoader
     }
 
     /// <summary>
-    /// Reads the first of <c>name.json</c>, <c>.txt</c>, <c>.csv</c>, <c>.xml</c> that exists.
+    /// Reads the first of <c>name.json</c>, <c>.txt</c>, <c>.csv</c>, <c>.xml</c> that exists (or the named file itself).
     /// A missing resource is not logged; a refused name or a read failure is.
     /// </summary>
     public bool TryLoadText(string name, out string text)
@@ -97,7 +98,8 @@ public sealed class ResourceLoader
         }
 
         string stem = Path.Combine(_root, name.Replace('/', Path.DirectorySeparatorChar));
-        foreach (string extension in Extensions)
+        string[] candidates = HasKnownExtension(name) ? [""] : Extensions;
+        foreach (string extension in candidates)
         {
             string file = stem + extension;
             if (!File.Exists(file))
@@ -120,10 +122,24 @@ public sealed class ResourceLoader
 
         if (reportMissing)
         {
-            _log.Error($"Resource '{name}' not found in '{_root}' (tried {string.Join(", ", Extensions)}).");
+            string tried = candidates.Length == 1 ? "no such file" : "tried " + string.Join(", ", candidates);
+            _log.Error($"Resource '{name}' not found in '{_root}' ({tried}).");
         }
 
         return null;
+    }
+
+    private static bool HasKnownExtension(string name)
+    {
+        foreach (string extension in Extensions)
+        {
+            if (name.EndsWith(extension, StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool IsAllowed(string name)

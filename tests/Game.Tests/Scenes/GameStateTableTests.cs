@@ -15,7 +15,7 @@ public sealed class GameStateTableTests
         [
             "UiManage.MenuIdlePanelAppear", "UiManage.UiValuesUpdate", "InputTouchModeControl.DisableTouchThroughTouchMode",
             "HeroHealth.DisAppearHeroHudVisual", "SuperPowersUnlockSystem.InitialTasksSuperMoveUi", "HeroSkinUnlockSystem.InitialTasks", "ShopManager.AppearShopUi",
-            "LevelEndCardsUi.AppearCardsUi",
+            "LevelEndCardsUi.AppearCardsUi", "AreaSelectionUiManage.DetermineAreaAtMenuUiState",
             "AttentionIndicatorControl.CheckIndicator", "HeroMover.HeroRepositionToCenter", "InputMouseSystem.TouchDisable",
             "CameraZoomControl.EvaluateFovByEnemyCount", "CardButton.UpdateDollarPriceAccordingToLevel",
             "CardButton.UpdateDollarPriceAccordingToLevel", "CardButton.UpdateDollarPriceAccordingToLevel", "EnvironmentManager.ResetEnvPos", "VideoClipAssignManager.DisableVideoPlayer",
@@ -29,6 +29,7 @@ public sealed class GameStateTableTests
             "ShopManager.DisAppearMenuUi", "LevelEndCardsUi.DisAppearCardsUi", "EnvironmentManager.ResetEnvPos", "HeroMover.HeroRepositionToCenter",
             "HeroSkinUnlockSystem.DisAppearHeroSkinPanel", "LevelEndAreaClearedUi.DisappearAreaClearedUi",
             "SuperMoveUiManage.SuperUiDisable", "SuperPowersUnlockSystem.DisablePopUpSuperUnlockedPropmt", "AttentionIndicatorControl.CheckIndicator",
+            "MapPanController.FocusHome",
         ], Entries("actionGameStart"));
         Assert.Equal(
         [
@@ -51,6 +52,7 @@ public sealed class GameStateTableTests
             "UiManage.LevelEndPanelAppear", "InputTouchModeControl.DisableTouchThroughTouchMode", "AccountsManager.UpdateBalanceUiValues",
             "SuperPowersUnlockSystem.EvaluateSuperMoveAndIncomeVisualsAsAllSupersUnlockedOrNotAtLevelEnd",
             "SuperPowersUnlockSystem.DisAppearPlayableCoinsMultiplier", "AttentionIndicatorControl.CheckIndicator",
+            "AreaSelectionUiManage.AreaClearedUiAppearOrNot",
         ], Entries("actionLevelEnd"));
         Assert.Equal(["AccountsManager.ResetIncomeIncurrentLevel"], Entries("actionBonusLevel"));
         Assert.Equal(["UiManage.UiRuntimeValuesUpdate"], EventEntries.Of(w.Levels, "actionLevelLoadingDone"));

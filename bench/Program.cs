@@ -14,13 +14,15 @@ switch (which)
     case "fight":
         FightBench.Run();
         break;
+    case "difficulty":
+        return DifficultyBench.Run(args[1..]);
     case "all":
         EngineBench.Run();
         FightBench.Run();
         WindowBench.Run();
         break;
     default:
-        Console.Error.WriteLine("usage: Sidestrike.Bench [engine|fight|window|all]");
+        Console.Error.WriteLine("usage: Sidestrike.Bench [engine|fight|window|all] | difficulty [DIR] [--seeds N] [--levels FIRST-LAST]");
         return 2;
 }
 return 0;

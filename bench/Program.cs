@@ -20,13 +20,15 @@ switch (which)
     case "soak" when Count(args) is int levels:
         SoakBench.Run(levels);
         break;
+    case "difficulty":
+        return DifficultyBench.Run(args[1..]);
     case "all":
         EngineBench.Run();
         FightBench.Run();
         WindowBench.Run();
         break;
     default:
-        Console.Error.WriteLine("usage: Sidestrike.Bench [engine|fight|window|all] | fuzz EVENTS | soak LEVELS");
+        Console.Error.WriteLine("usage: Sidestrike.Bench [engine|fight|window|all] | fuzz EVENTS | soak LEVELS | difficulty [DIR] [--seeds N] [--levels FIRST-LAST]");
         return 2;
 }
 return 0;

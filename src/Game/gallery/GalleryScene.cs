@@ -144,7 +144,8 @@ public static class GalleryScene
         cues.Marks = HitMarksBuilder.Build();
         cues.MarkAt = blow + HeroClipTimings.PunchOne.Impact;
         cues.Hurt = HurtFeedbackBuilder.Attach(hero.GetComponent<HeroHealth>()!);
-        cues.HurtAt = 0.9f;
+        // After the shot a second in, which keeps the sky and the hero's own colours; one at 1.3 s shows the hurt.
+        cues.HurtAt = 1.2f;
         for (int i = 0; i < cast.Count; i++)
         {
             var attack = cast[i].GetComponent<EnemyAttackSystem>();

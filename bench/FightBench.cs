@@ -23,7 +23,7 @@ internal static class FightBench
         using var host = HeadlessHost.Create(seed: 1, rethrow: false);
         GameScene.Register(host.Runtime);
         // An unhurt hero keeps the fight going for as long as we measure.
-        Prefs.SetInt(HeroHealth.InvulnerableKey, 1);
+        Prefs.SetInt(DebugParametersManage.InvulnerableKey, 1);
         host.Boot(GameScene.BuildIndex);
         host.Tick();
         UiManage.instance!.StartButtonFun();

@@ -12,11 +12,11 @@ switch (which)
         WindowBench.Run();
         break;
     case "fight":
-        FightBench.Run();
+        FightBench.Run(args);
         break;
     case "all":
         EngineBench.Run();
-        FightBench.Run();
+        FightBench.Run(args);
         WindowBench.Run();
         break;
     default:

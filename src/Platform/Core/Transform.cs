@@ -18,9 +18,15 @@ public sealed class Transform
     private bool worldDirty = true;
     private bool inverseDirty = true;
 
+    // The colliders on this object, told when the world matrix changes so the physics grid files them again.
+    internal List<Collider>? colliders;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
+
+    /// <summary>Goes up each time the world matrix stops being current: whoever saw an older value must look again.</summary>
+    internal int Version { get; private set; }
     public Transform? Parent => parent;
     public IReadOnlyList<Transform> Children => children;
     public int ChildCount => children.Count;
@@ -213,7 +219,10 @@ public sealed class Transform
         if (worldDirty) return;
         worldDirty = true;
         inverseDirty = true;
-        foreach (var c in children) c.MarkDirty();
+        Version++;
+        if (colliders != null)
+            for (int i = 0; i < colliders.Count; i++) colliders[i].TransformChanged();
+        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 
     private void Recompute()

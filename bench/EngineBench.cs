@@ -48,6 +48,11 @@ internal static class EngineBench
             burst.Stop();
             if (store.FilePath == null) throw new InvalidOperationException("The store fell back to memory; the burst measured nothing.");
             Console.WriteLine($"engine: 100 store writes in a burst: {burst.Elapsed.TotalMilliseconds:0.00} ms (goal well under one 16.7 ms frame)");
+            // A coin landing: one float written to the balance key.
+            store.SetFloat("balance", 1f);
+            long writeBefore = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++) store.SetFloat("balance", i);
+            Console.WriteLine($"engine: managed bytes per store write: {(GC.GetAllocatedBytesForCurrentThread() - writeBefore) / 100.0:0.#} (goal 0)");
         }
         finally
         {

@@ -63,7 +63,7 @@ internal static class EngineBench
 
     /// <summary>
     /// Nanoseconds per component update: a frame with <see cref="Paired"/> spinners less an empty frame, against
-    /// <see cref="Paired"/> plain spinners stepped by a for loop; the two alternate in one process.
+    /// <see cref="Paired"/> plain spinners stepped by a for loop, in one process.
     /// </summary>
     private static void PerUpdate()
     {
@@ -81,13 +81,12 @@ internal static class EngineBench
             for (int f = 0; f < frames; f++)
                 for (int i = 0; i < plain.Length; i++) plain[i].Step(HeadlessHost.FrameTime);
         }
-        double engineNs = 0, emptyNs = 0, plainNs = 0;
-        for (int pass = 0; pass < 3; pass++)
-        {
-            engineNs = Rounds.MedianMicroseconds(host.Tick, 20) * 1000;
-            emptyNs = Rounds.MedianMicroseconds(empty.Tick, 20) * 1000;
-            plainNs = Rounds.MedianMicroseconds(Plain, 20) * 1000;
-        }
+        Rounds.WarmUp(host.Tick, 20);
+        Rounds.WarmUp(empty.Tick, 20);
+        Rounds.WarmUp(Plain, 20);
+        double engineNs = Rounds.MedianMicroseconds(host.Tick, 20) * 1000;
+        double emptyNs = Rounds.MedianMicroseconds(empty.Tick, 20) * 1000;
+        double plainNs = Rounds.MedianMicroseconds(Plain, 20) * 1000;
         double perUpdate = (engineNs - emptyNs) / Paired, perPlain = plainNs / Paired;
         Console.WriteLine($"engine: one component update {perUpdate:0.0} ns, the same work in a plain loop {perPlain:0.0} ns: " +
                           $"{perUpdate / perPlain:0.00}x (goal ≤ 2)");

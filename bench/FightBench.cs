@@ -47,7 +47,22 @@ internal static class FightBench
 
     private static double Measure(int enemies, bool meleeOnly, out int alive, out double bytesPerFrame)
     {
-        using var host = HeadlessHost.Create(seed: 1, rethrow: false);
+        // The warm-up runs on a fight of its own: the measured fight then starts from the same moment every run,
+        // however long the JIT took to settle, so its rounds cover the same stretch of play.
+        using (var warm = Fight(enemies, meleeOnly)) Rounds.WarmUp(warm.Tick, FramesPerRound);
+        using var host = Fight(enemies, meleeOnly);
+        alive = LevelValuesCurrent.instance!.enemyAliveCurrentLevel.Count;
+        double us = Rounds.MedianMicroseconds(host.Tick, FramesPerRound);
+        const int frames = 3000;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Tick(frames);
+        bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+        return us;
+    }
+
+    private static HeadlessHost Fight(int enemies, bool meleeOnly)
+    {
+        var host = HeadlessHost.Create(seed: 1, rethrow: false);
         GameScene.Register(host.Runtime);
         // An unhurt hero keeps the fight going for as long as we measure.
         Prefs.SetInt(DebugParametersManage.InvulnerableKey, 1);
@@ -70,14 +85,7 @@ internal static class FightBench
             else spawner.SpawnEnemyLeft();
         }
         host.TickSeconds(10f); // walk in, queue, start attacking
-        alive = current.enemyAliveCurrentLevel.Count;
-
-        double us = Rounds.MedianMicroseconds(host.Tick, FramesPerRound);
-        const int frames = 3000;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Tick(frames);
-        bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
-        return us;
+        return host;
     }
 
     private static bool IsMelee(string template) =>

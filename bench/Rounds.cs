@@ -6,7 +6,7 @@ namespace Sidestrike.Bench;
 
 /// <summary>
 /// Times a piece of work in rounds: warm-up rounds run until the JIT has settled (at least a second, and the last
-/// rounds within a few per cent of each other), then the median of the measured rounds is the figure. Rounds are
+/// rounds within a few per cent of each other); the median of the measured rounds is the figure. Rounds are
 /// timed in this thread's CPU time where the system offers it, so other programs on a shared machine count less.
 /// </summary>
 internal static partial class Rounds
@@ -19,16 +19,21 @@ internal static partial class Rounds
     private const int MaxWarmRounds = 200;
     private const int Measured = 15;
 
-    /// <summary>Microseconds per call of <paramref name="step"/>, <paramref name="perRound"/> calls a round.</summary>
-    public static double MedianMicroseconds(Action<int> step, int perRound)
+    /// <summary>Runs <paramref name="step"/> in rounds of <paramref name="perRound"/> calls until the rounds agree.</summary>
+    public static void WarmUp(Action<int> step, int perRound)
     {
         Span<double> recent = stackalloc double[Agreeing];
         var warm = Stopwatch.StartNew();
         for (int r = 0; r < MaxWarmRounds; r++)
         {
             recent[r % Agreeing] = Time(step, perRound);
-            if (r + 1 >= Agreeing && warm.Elapsed.TotalSeconds >= MinWarmSeconds && Agrees(recent)) break;
+            if (r + 1 >= Agreeing && warm.Elapsed.TotalSeconds >= MinWarmSeconds && Agrees(recent)) return;
         }
+    }
+
+    /// <summary>Microseconds per call of <paramref name="step"/>: the median of rounds of <paramref name="perRound"/> calls.</summary>
+    public static double MedianMicroseconds(Action<int> step, int perRound)
+    {
         var rounds = new double[Measured];
         for (int r = 0; r < rounds.Length; r++) rounds[r] = Time(step, perRound);
         Array.Sort(rounds);

@@ -11,17 +11,18 @@ namespace Sidestrike.Game;
 public static class Program
 {
     private const string Usage =
-        "usage: Sidestrike [--width W] [--height H] [--fullscreen] [--gallery] [--screenshot FILE] [--after SECONDS] " +
+        "usage: Sidestrike [--width W] [--height H] [--fullscreen] [--fps N] [--frame-log FILE] [--gallery] [--screenshot FILE] [--after SECONDS] " +
         "[--autoplay] [--ads ok|fail|nofill|slow|offline] [--build production|marketing|qa] [--tester] [--data-dir DIR] | " +
         "--headless [--frames N] [--gallery] [--build B] [--tester] [--data-dir DIR] | " +
         "--headless --autoplay --levels N [--seed S] [--ads MODE] [--build B] [--data-dir DIR]";
 
     public static int Main(string[] args)
     {
-        int width = 1280, height = 720, frames = 600, levels = 0, seed = 1;
+        int width = 1280, height = 720, frames = 600, levels = 0, seed = 1, fps = 60;
         float after = 1f;
         bool fullscreen = false, gallery = false, headless = false, afterGiven = false, autoplay = false;
-        string? dataDir = null, screenshot = null, adsText = null, buildText = null;
+        string? dataDir = null, screenshot = null, adsText = null, buildText = null, frameLog = null;
+        bool fpsGiven = false;
         var build = Services.BuildType.PRODUCTION;
         bool tester = false;
         var adsMode = AdsMode.Ok;
@@ -44,6 +45,8 @@ public static class Program
                 "--build" => TryText(args, ref i, out buildText) && StartupSettings.TryParseBuild(buildText, out build),
                 "--tester" => tester = true,
                 "--fullscreen" => fullscreen = true,
+                "--fps" => fpsGiven = TryInt(args, ref i, 0, out fps),
+                "--frame-log" => TryText(args, ref i, out frameLog),
                 "--gallery" => gallery = true,
                 "--headless" => headless = true,
                 _ => false,
@@ -51,13 +54,14 @@ public static class Program
             if (!ok) return Fail("unknown option or bad value: '" + a + "'");
         }
         if (headless && screenshot != null) return Fail("--screenshot needs the window; leave out --headless");
+        if (headless && (fpsGiven || frameLog != null)) return Fail("--fps and --frame-log are for the window; leave out --headless");
         if (autoplay && gallery) return Fail("--autoplay plays the game, not the gallery");
         if (levels > 0 && !(headless && autoplay)) return Fail("--levels goes with --headless --autoplay");
         if (tester && autoplay) return Fail("--tester opens the tester's panel, which --autoplay does not press");
         AdsMode? ads = adsGiven ? adsMode : null;
         var startup = new StartupSettings(build, tester);
         if (headless && autoplay) return levels > 0 ? AutoplayRunner.Run(levels, seed, dataDir, ads, startup) : Fail("--headless --autoplay needs --levels N");
-        return headless ? RunHeadless(frames, gallery, ads, dataDir, startup) : RunWindow(width, height, fullscreen, gallery, autoplay, ads, screenshot, afterGiven ? after : (float?)null, dataDir, startup);
+        return headless ? RunHeadless(frames, gallery, ads, dataDir, startup) : RunWindow(new WindowSettings(width, height, fullscreen, fps, frameLog), gallery, autoplay, ads, screenshot, afterGiven ? after : (float?)null, dataDir, startup);
     }
 
     private static int RunHeadless(int frames, bool gallery, AdsMode? ads, string? dataDir, StartupSettings startup)
@@ -73,23 +77,36 @@ public static class Program
         return 0;
     }
 
-    private static int RunWindow(int width, int height, bool fullscreen, bool gallery, bool autoplay, AdsMode? ads, string? screenshot, float? after, string? dataDir, StartupSettings startup)
+    private static int RunWindow(WindowSettings window, bool gallery, bool autoplay, AdsMode? ads, string? screenshot, float? after, string? dataDir, StartupSettings startup)
     {
-        using var host = new RaylibHost(width, height, fullscreen);
-        using var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, Input = host.Input, PlatformName = "Desktop", HookAssemblies = [typeof(Program).Assembly] });
+        // --fps 0: as fast as the machine draws, not held to the display either.
+        using var host = new RaylibHost(window.Width, window.Height, window.Fullscreen, vsync: window.Fps != 0);
+        if (window.FrameLog != null) host.LogFrames(window.FrameLog);
+        using var runtime = new Runtime(new RuntimeOptions
+        {
+            DataDir = dataDir, Input = host.Input, PlatformName = "Desktop", TargetFrameRate = window.Fps, HookAssemblies = [typeof(Program).Assembly],
+        });
         if (ads is AdsMode windowAds) runtime.Services.AdsMode = windowAds;
         host.Attach(runtime);
         RegisterScenes(runtime, startup);
         runtime.Boot(gallery ? GalleryScene.BuildIndex : StartupScene.BuildIndex);
         if (autoplay) new SceneObject(runtime, "Autoplay") { SurvivesSceneLoad = true }.AddComponent<AutoplayPlayer>();
         double stopAt = screenshot != null ? after ?? 1f : after ?? double.PositiveInfinity;
-        while (host.Step())
+        try
         {
-            if (runtime.Clock.TotalTime < stopAt) continue;
-            if (screenshot == null) return 0;
-            return runtime.SaveScreenshot(screenshot) ? 0 : 1;
+            while (host.Step())
+            {
+                if (runtime.Clock.TotalTime < stopAt) continue;
+                if (screenshot == null) return 0;
+                return runtime.SaveScreenshot(screenshot) ? 0 : 1;
+            }
+            return 0;
         }
-        return 0;
+        finally
+        {
+            // The window's closing summary goes to the log, so the window closes while the runtime's log is open.
+            host.Dispose();
+        }
     }
 
     private static void RegisterScenes(Runtime runtime, StartupSettings startup)

@@ -22,13 +22,18 @@ public sealed class RaylibHost : IDisposable
     private bool hasFrame;
     private int appliedFrameRate = -1;
     private long lastFrameStart;
+    private FrameLog? frameLog;
     private bool disposed;
 
-    /// <summary>Opens the window; <paramref name="width"/> and <paramref name="height"/> are in window units.</summary>
-    public RaylibHost(int width = 1280, int height = 720, bool fullscreen = false)
+    /// <summary>
+    /// Opens the window; <paramref name="width"/> and <paramref name="height"/> are in window units. Without
+    /// <paramref name="vsync"/> frames are not held to the display's refresh.
+    /// </summary>
+    public RaylibHost(int width = 1280, int height = 720, bool fullscreen = false, bool vsync = true)
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        Rl.SetConfigFlags(vsync ? flags | ConfigFlags.VSyncHint : flags);
         Rl.InitWindow(width, height, Title);
         if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened: is there a display?");
         Rl.SetWindowMinSize(240, 240);
@@ -39,6 +44,13 @@ public sealed class RaylibHost : IDisposable
 
     public RaylibInputSource Input { get; } = new();
     public FrameStats Stats { get; } = new();
+
+    /// <summary>Writes one CSV row a frame to <paramref name="path"/> from now on.</summary>
+    public void LogFrames(string path)
+    {
+        frameLog?.Dispose();
+        frameLog = new FrameLog(path);
+    }
 
     /// <summary>Draws <paramref name="world"/> from now on and lets it save screenshots; loads the GPU resources.</summary>
     public void Attach(Runtime world)
@@ -57,7 +69,13 @@ public sealed class RaylibHost : IDisposable
         if (runtime == null || scene == null || ui == null) throw new InvalidOperationException("Attach a runtime first.");
         if (Rl.WindowShouldClose()) return false;
         long start = Stopwatch.GetTimestamp();
-        if (lastFrameStart != 0) Stats.Add((float)Stopwatch.GetElapsedTime(lastFrameStart, start).TotalMilliseconds);
+        if (lastFrameStart != 0)
+        {
+            // The frame that just ended: its time and what the scene sent.
+            float ms = (float)Stopwatch.GetElapsedTime(lastFrameStart, start).TotalMilliseconds;
+            Stats.Add(ms, scene.DrawCalls, scene.Triangles);
+            frameLog?.Write(ms, scene.DrawCalls, scene.Triangles);
+        }
         lastFrameStart = start;
 
         if (Rl.IsKeyPressed(KeyboardKey.F11)) Rl.ToggleBorderlessWindowed();
@@ -127,6 +145,7 @@ public sealed class RaylibHost : IDisposable
             runtime.ScreenshotWriter = null;
             if (Stats.Frames > 0 && scene != null) runtime.Log.Info("Window: " + Stats + "; last frame " + scene.DrawCalls + " draws, " + scene.Triangles + " triangles");
         }
+        frameLog?.Dispose();
         ui?.Unload();
         scene?.Dispose();
         targets.Dispose();

@@ -29,6 +29,9 @@ public sealed partial class PhysicsWorld
 
     internal ColliderGrid Grid { get; }
 
+    /// <summary>Bodies asleep now, destroyed ones included: with none, no joint can join a sleeping body to an awake one.</summary>
+    internal int SleepingBodies { get; set; }
+
     /// <summary>Acceleration of every dynamic body that uses gravity; (0, −9.81, 0) unless set.</summary>
     public Vector3 Gravity
     {

@@ -9,7 +9,7 @@ namespace Sidestrike.Game.Gallery;
 
 /// <summary>
 /// One screen with the whole visual language for review, every piece built by the game's own builders so it
-/// shows exactly what the fight draws: the street, the hero with its head-up bar among every enemy kind and the
+/// shows exactly what the fight draws: the street in each area's look in turn, the hero with its head-up bar among every enemy kind and the
 /// bosses, the bursts, a blow's trail, a danger zone and a throw arc, the widgets and the hero's skins. Landscape windows get one
 /// row; portrait windows two rows under a high camera.
 /// </summary>
@@ -37,7 +37,8 @@ public static class GalleryScene
         framing.LandscapeFieldOfView = 30f;
 
         var effects = EffectsTuning.Load();
-        var street = EndlessStreetBuilder.Build(effects);
+        var areas = AreasLoader.Build(AreasLoader.Load(Runtime.Current.Resources));
+        var street = EndlessStreetBuilder.Build(effects, null, AreasLoader.Looks(areas));
 
         var layout = new SceneObject("Lineup").AddComponent<AspectLayout>();
         var hero = Hero(effects);
@@ -61,6 +62,7 @@ public static class GalleryScene
         Effects(cues, hero, cast, layout);
         GalleryWidgets.Build();
         GallerySkins.Build();
+        GalleryAreas.Build(street, areas);
     }
 
     /// <summary>The hero as the fight builds it, its head-up bar shown three quarters full.</summary>

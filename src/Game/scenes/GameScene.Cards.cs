@@ -173,8 +173,9 @@ public static partial class GameScene
     private static SceneObject SavedProgressPanel(Transform menu, PanelSavedProgress saved)
     {
         var (layer, card) = Dialog(menu, "Saved Progress Panel", new Vector2(820f, 470f), "WELCOME BACK!");
-        var question = Label(card, "Carry on where you left off, or start over?", 42f, TextAnchor.MiddleCenter);
+        var question = Label(card, "", 42f, TextAnchor.MiddleCenter);
         question.WrapMode = TextWrapMode.Wrap;
+        saved.questionText = question;
         Place(question, Centre, Centre, new Vector2(0f, 40f), new Vector2(700f, 130f));
         CardButton(card, "Continue Button", "CONTINUE", UiPalette.Go, new Vector2(-190f, 40f), new Vector2(340f, 110f))
             .OnClick.AddListener(saved.ButtonYesFun);

@@ -29,12 +29,15 @@ public static partial class GameScene
         BuildSupers(scene);
         BuildRevive(scene);
         BuildCards(scene);
+        BuildAreas(scene);
         BuildBonus(scene);
         BuildWeapons(scene);
         BuildSkins(scene);
         BuildShop(scene);
         BuildAds(scene);
         BuildFeedback(scene);
+        BuildTutorials(scene);
+        BuildPrompts(scene);
         Wire(scene);
     }
 
@@ -97,4 +100,6 @@ public static partial class GameScene
     static partial void BuildWeapons(GameSceneParts scene);
     static partial void BuildSkins(GameSceneParts scene);
     static partial void BuildShop(GameSceneParts scene);
+    static partial void BuildTutorials(GameSceneParts scene);
+    static partial void BuildPrompts(GameSceneParts scene);
 }

@@ -42,6 +42,8 @@ public sealed class GameSceneParts
     public SuperPowersUnlockSystem Supers { get; set; } = null!;
     public SuperMoveUiManage SuperUi { get; set; } = null!;
     public TutorialOfSuper SuperTutorial { get; set; } = null!;
+    public TutorialManager Tutorial { get; set; } = null!;
+    public AppReviewPromptManager ReviewPrompt { get; set; } = null!;
     public SceneObject IncomeDecline { get; set; } = null!;
     public SceneObject SuperDecline { get; set; } = null!;
     public SceneObject IncomeAdBadge { get; set; } = null!;
@@ -65,4 +67,8 @@ public sealed class GameSceneParts
     public HeroWeaponUnlockedUi WeaponUnlocks { get; set; } = null!;
     public SceneObject WeaponDecline { get; set; } = null!;
     public VideoClip[] WeaponClips { get; set; } = null!;
+    public IReadOnlyList<Area> AreaList { get; set; } = null!;
+    public MapPanEntry MapPanValues { get; set; } = null!;
+    public AreaSelectionUiManage Areas { get; set; } = null!;
+    public MapPanController MapPan { get; set; } = null!;
 }

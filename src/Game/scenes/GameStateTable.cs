@@ -1,4 +1,5 @@
 using Sidestrike.Game.Flow;
+using Sidestrike.Game.Sound;
 
 namespace Sidestrike.Game.Scenes;
 
@@ -20,7 +21,7 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionMenuIdle += p.Skins.InitialTasks;
         s.actionMenuIdle += p.Shop.AppearShopUi;
         s.actionMenuIdle += p.Cards.AppearCardsUi;
-        // to come: AreaSelectionUiManage.DetermineAreaAtMenuUiState
+        s.actionMenuIdle += p.Areas.DetermineAreaAtMenuUiState;
         s.actionMenuIdle += p.Indicators.CheckIndicator;
         s.actionMenuIdle += p.HeroMover.HeroRepositionToCenter;
         s.actionMenuIdle += p.Swipes.TouchDisable;
@@ -33,6 +34,7 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionMenuIdle += p.ShopWeapons.InitialCheckForNotifications;
         s.actionMenuIdle += p.SuperUi.SuperUiDisable;
         s.actionMenuIdle += p.SuperUi.AppearVideoIcon;
+        s.actionMenuIdle += Sfx.MenuMusic;
 
         // GameStart: the fight screen and the hero's health; LevelStart follows in the same call.
         s.actionGameStart += p.Ui.GamePlayPanelAppear;
@@ -48,6 +50,8 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionGameStart += p.SuperUi.SuperUiDisable;
         s.actionGameStart += p.Supers.DisablePopUpSuperUnlockedPropmt;
         s.actionGameStart += p.Indicators.CheckIndicator;
+        s.actionGameStart += p.MapPan.FocusHome;
+        s.actionGameStart += Sfx.FightMusic;
 
         // LevelStart: the level's values and spawning, touch input on; GamePlay follows 0.5 s later.
         s.actionLevelStart += p.Levels.LevelStartFun;
@@ -57,7 +61,7 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionLevelStart += p.HeroShield.ShieldPendingCheckEnableShield;
         s.actionLevelStart += p.WeaponSpawners.LevelStartFun;
         s.actionLevelStart += p.WeaponSystem.LevelStartFun;
-        // to come: TutorialManager.EnableTutorial
+        s.actionLevelStart += p.Tutorial.EnableTutorial;
         s.actionLevelStart += p.CardMultipliers.EvaluateResetAtLevelStart;
         s.actionLevelStart += p.Accounts.ResetIncomeIncurrentLevel;
         p.Levels.actionLevelLoadingDone += p.Ui.UiRuntimeValuesUpdate;
@@ -74,7 +78,7 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         // Each weapon pickup on the stage adds its own HeroWeaponSpawner.LevelResultFun and takes it out when it goes.
         s.actionLevelResult += p.WeaponSpawners.LevelResultFun;
         s.actionLevelResult += p.WeaponUnlocks.EvaluateButtonsAndWeaponUnlockIndexUpdate;
-        // to come: TutorialManager.DisableTutorialInstant
+        s.actionLevelResult += p.Tutorial.DisableTutorialInstant;
         s.actionLevelResult += p.SuperUi.SuperUiDisable;
         s.actionLevelResult += p.Indicators.CheckIndicator;
 
@@ -85,6 +89,7 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionLevelEnd += p.Supers.EvaluateSuperMoveAndIncomeVisualsAsAllSupersUnlockedOrNotAtLevelEnd;
         s.actionLevelEnd += p.Supers.DisAppearPlayableCoinsMultiplier;
         s.actionLevelEnd += p.Indicators.CheckIndicator;
+        s.actionLevelEnd += p.Areas.AreaClearedUiAppearOrNot;
 
         // BonusLevel: a bonus level runs.
         s.actionBonusLevel += p.Accounts.ResetIncomeIncurrentLevel;

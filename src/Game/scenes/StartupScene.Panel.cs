@@ -68,6 +68,7 @@ public static partial class StartupScene
         var buttons = Widget(panel.Transform, "Panel Buttons", BottomCentre, BottomCentre, new Vector2(0f, 30f), new Vector2(1700f, 120f));
         Orient(buttons, null, RectPlacement.At(BottomCentre, new Vector2(0f, 30f), new Vector2(940f, 120f)));
         PanelButton(buttons.Transform, "Wipe Save", "WIPE SAVE", UiPalette.Danger, 0).OnClick.AddListener(gate.ResetGame);
+        PanelButton(buttons.Transform, "Consent", "CONSENT", UiPalette.DarkButton, 1).OnClick.AddListener(gate.ShowGDPR);
         PanelButton(buttons.Transform, "Start Game", "START", UiPalette.Go, 2).OnClick.AddListener(gate.StartGame);
         gate.panelDebug = panel;
     }

@@ -28,6 +28,7 @@ public static partial class StartupScene
         // Both survive the load into the game: the second start-up (after a wiped save) finds them and steps aside.
         new SceneObject("Special Build").AddComponent(new SpecialBuildManager { buildType = settings.Build });
         TesterWidgets(settings.Tester);
+        LevelTableBuilder.Build(LevelTableTuning.Load());
 
         var services = new SceneObject("Startup Services");
         var ab = services.AddComponent<ABTestingManagerCustom>();

@@ -19,10 +19,16 @@ public sealed class RuntimeOptions
 
     public IInputSource? Input { get; init; }
 
+    /// <summary>Where cues sound; null plays silent without a word (the headless game).</summary>
+    public IAudioOutput? Audio { get; init; }
+
     /// <summary>Let exceptions from components escape the frame loop instead of logging them (tests).</summary>
     public bool RethrowExceptions { get; init; }
 
     public bool EchoLogToConsole { get; init; } = true;
+
+    /// <summary>Echo warnings and errors to stderr even when <see cref="EchoLogToConsole"/> is off (a run whose stdout is its result).</summary>
+    public bool EchoProblemsToConsole { get; init; }
 
     /// <summary>Assemblies searched for <see cref="StartupHookAttribute"/> methods.</summary>
     public Assembly[] HookAssemblies { get; init; } = [];

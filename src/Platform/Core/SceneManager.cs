@@ -24,6 +24,9 @@ public sealed class SceneManager
 
     public bool Has(int buildIndex) => scenes.ContainsKey(buildIndex);
 
+    /// <summary>The name a scene was registered with, or null when no scene has that build index.</summary>
+    public string? NameOf(int buildIndex) => scenes.TryGetValue(buildIndex, out var scene) ? scene.Name : null;
+
     /// <summary>Loads a scene at the end of this frame.</summary>
     public void Load(int buildIndex)
     {

@@ -9,9 +9,9 @@ namespace Sidestrike.Platform;
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
-    private enum Kind { Break, PointerTo, PointerDown, PointerUp, KeyDown, KeyUp, Type, Screen }
+    private enum Kind { Break, PointerTo, PointerDown, PointerUp, KeyDown, KeyUp, Type, Screen, Scroll }
 
-    private readonly record struct Step(Kind Kind, Vector2 Point = default, Key Key = Key.None, char Char = '\0', int W = 0, int H = 0);
+    private readonly record struct Step(Kind Kind, Vector2 Point = default, Key Key = Key.None, char Char = '\0', int W = 0, int H = 0, float Amount = 0f);
 
     private static readonly Key[] AllKeys = System.Enum.GetValues<Key>();
     private readonly Queue<Step> steps = new();
@@ -61,6 +61,9 @@ public sealed class ScriptedInput : IInputSource
         return Frame();
     }
 
+    /// <summary>The wheel turned by <paramref name="notches"/> (positive away from the user) for one frame.</summary>
+    public ScriptedInput Scroll(float notches) => Add(new Step(Kind.Scroll, Amount: notches)).Frame();
+
     /// <summary>Frames on which nothing changes.</summary>
     public ScriptedInput Wait(int frames)
     {
@@ -71,6 +74,7 @@ public sealed class ScriptedInput : IInputSource
     public void Poll(InputState state)
     {
         typed.Clear();
+        float scroll = 0f;
         while (steps.Count > 0)
         {
             var s = steps.Dequeue();
@@ -84,12 +88,14 @@ public sealed class ScriptedInput : IInputSource
                 case Kind.KeyUp: keys.Remove(s.Key); break;
                 case Kind.Type: typed.Add(s.Char); break;
                 case Kind.Screen: width = s.W; height = s.H; break;
+                case Kind.Scroll: scroll += s.Amount; break;
             }
         }
         state.PointerPosition = pointer;
         state.PointerHeld = pointerHeld;
         state.ScreenWidth = width;
         state.ScreenHeight = height;
+        state.ScrollDelta = scroll;
         foreach (var k in AllKeys)
             state.SetKey(k, keys.Contains(k));
         foreach (char c in typed) state.AddTypedCharacter(c);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using static Sidestrike.Platform.OverlayWidgets;
 
 namespace Sidestrike.Platform;
 
@@ -10,11 +11,7 @@ namespace Sidestrike.Platform;
 public sealed class AdOverlay : Component
 {
     public const int CanvasSortOrder = 30000;
-    private static readonly Color Backdrop = Color.Black.WithAlpha(0.78f);
-    private static readonly Color CardFace = Color.FromHex("#1D2340");
     private static readonly Color CloseFace = Color.FromHex("#FF4B55");
-    private static readonly Color Accent = Color.FromHex("#FFC83D");
-    private static readonly Color Granted = Color.FromHex("#46D37E");
 
     private KitAds ads = null!;
     private SceneObject fullScreen = null!;
@@ -34,8 +31,7 @@ public sealed class AdOverlay : Component
 
     internal static AdOverlay Build(Runtime runtime, KitAds ads)
     {
-        var root = new SceneObject(runtime, "TamselKit Ads") { SurvivesSceneLoad = true };
-        root.AddComponent<Canvas>().SortOrder = CanvasSortOrder;
+        var root = Root(runtime, "TamselKit Ads", CanvasSortOrder);
         var overlay = root.AddComponent<AdOverlay>();
         overlay.ads = ads;
 
@@ -48,7 +44,7 @@ public sealed class AdOverlay : Component
         face.Color = CardFace;
         face.CornerRadius = 22f;
         face.Shadow = true;
-        face.GradientBottom = Color.FromHex("#121732");
+        face.GradientBottom = CardBottom;
         face.OutlineColor = Color.White.WithAlpha(0.24f);
         face.OutlineWidth = 3f;
         var badge = Widget(card, "Advertisement Badge", new Vector2(0.5f, 0.5f), new Vector2(0f, 150f), new Vector2(240f, 240f)).AddComponent<Image>();
@@ -113,12 +109,13 @@ public sealed class AdOverlay : Component
     internal void ShowAd(AdFormat format)
     {
         if (format == AdFormat.Interstitial) SetStatus("Your game could be here", Color.White);
+        Runtime.Audio.Play(Runtime.Audio.AdCue);
     }
 
     internal void ShowCountdown(int secondsLeft) =>
         SetStatus("Reward in " + secondsLeft.ToString(CultureInfo.InvariantCulture), Accent);
 
-    internal void ShowRewardGranted() => SetStatus("Reward granted", Granted);
+    internal void ShowRewardGranted() => SetStatus("Reward granted", Go);
 
     internal void ShowClose(bool shown) => closeButton.SetActive(shown);
 
@@ -130,33 +127,5 @@ public sealed class AdOverlay : Component
     {
         status.Value = value;
         status.Color = color;
-    }
-
-    private static SceneObject Stretched(SceneObject parent, string name)
-    {
-        var obj = new SceneObject(parent.Runtime, name, parent.Transform);
-        obj.AddComponent<RectTransform>().Stretch();
-        return obj;
-    }
-
-    private static SceneObject Widget(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var obj = new SceneObject(parent.Runtime, name, parent.Transform);
-        var rt = obj.AddComponent<RectTransform>();
-        rt.AnchorMin = anchor;
-        rt.AnchorMax = anchor;
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
-        return obj;
-    }
-
-    private static Text Label(SceneObject parent, string value, float size, Vector2 position)
-    {
-        var obj = Widget(parent, value.Length > 0 ? value : "Status", new Vector2(0.5f, 0.5f), position, new Vector2(700f, 160f));
-        var text = obj.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.AutoSize = true;
-        return text;
     }
 }

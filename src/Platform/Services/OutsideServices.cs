@@ -7,13 +7,16 @@ public sealed class OutsideServices : IDisposable
 {
     internal OutsideServices(Runtime runtime)
     {
-        Analytics = new AnalyticsSink(runtime.DataFolderPath, runtime.Log);
+        Analytics = new AnalyticsSink(runtime.DataFolder is { IsReadOnly: false } folder ? folder.Path : null, runtime.Log);
         AdMediation = new AdMediation(runtime.Log);
         Kit = new PublisherKit(runtime, Analytics, AdMediation);
         ProductAnalytics = new ProductAnalytics(Analytics, runtime.Options.PlatformName, runtime.Log);
         Social = new Social(Analytics);
         Attribution = new Attribution(Analytics, runtime.Log);
         AppPlatform = new AppPlatform(Analytics);
+        Consent = new Consent(runtime);
+        StoreReview = new StoreReview(runtime);
+        Notifications = new LocalNotifications(runtime);
         AdsMode = AdsModes.FromPreferences(runtime.Store, runtime.Log);
         runtime.AddStartupHook(Kit.Start);
     }
@@ -29,6 +32,15 @@ public sealed class OutsideServices : IDisposable
     public Social Social { get; }
     public Attribution Attribution { get; }
     public AppPlatform AppPlatform { get; }
+
+    /// <summary>The consent (privacy) package; <see cref="Consent.Required"/> is set from the --consent option.</summary>
+    public Consent Consent { get; }
+
+    /// <summary>The store's in-app review flow: a rating dialog in the game.</summary>
+    public StoreReview StoreReview { get; }
+
+    /// <summary>Local notifications, kept across runs; shown by the game when their time comes.</summary>
+    public LocalNotifications Notifications { get; }
 
     /// <summary>How advertisements behave: read from the "adsMode" setting, replaced by the --ads option.</summary>
     public AdsMode AdsMode

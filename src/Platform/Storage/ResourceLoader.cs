@@ -7,9 +7,10 @@ namespace Sidestrike.Platform;
 
 /// <summary>
 /// Loads text and JSON configuration from the content folder by name without extension, with <c>/</c> between
-/// folders, e.g. <c>levels/level-table</c>. Texts are cached by name.
+/// folders, e.g. <c>levels/level-table</c>; a name that ends in one of the known extensions names that file alone,
+/// e.g. <c>levels.csv</c> beside <c>levels.json</c>. Texts are cached by name.
 /// </summary>
-public sealed class ResourceLoader
+public sealed partial class ResourceLoader
 {
     private static readonly string[] Extensions = [".json", ".txt", ".csv", ".xml"];
 
@@ -34,7 +35,7 @@ public sealed class ResourceLoader
     }
 
     /// <summary>
-    /// Reads the first of <c>name.json</c>, <c>.txt</c>, <c>.csv</c>, <c>.xml</c> that exists.
+    /// Reads the first of <c>name.json</c>, <c>.txt</c>, <c>.csv</c>, <c>.xml</c> that exists (or the named file itself).
     /// A missing resource is not logged; a refused name or a read failure is.
     /// </summary>
     public bool TryLoadText(string name, out string text)
@@ -53,24 +54,50 @@ public sealed class ResourceLoader
     /// </summary>
     public T? LoadConfig<T>(string name)
     {
-        string? text = Read(name, true);
+        if (TryLoadConfig(name, out T? value, out string problem))
+        {
+            return value;
+        }
+
+        _log.Error($"Config '{name}' {problem}");
+        return default;
+    }
+
+    /// <summary>
+    /// Deserialises a JSON resource as <see cref="LoadConfig{T}"/> does, logging nothing: on failure
+    /// <paramref name="problem"/> says what is wrong and where, e.g. "is not a valid X at line 3, position 9 (path $.a): …".
+    /// </summary>
+    public bool TryLoadConfig<T>(string name, out T? value, out string problem)
+    {
+        value = default;
+        string? text = Read(name, false);
         if (text is null)
         {
-            return default;
+            problem = _root is null ? "not found: there is no content folder." : $"not found in '{_root}' (tried {string.Join(", ", Extensions)}).";
+            return false;
         }
 
         try
         {
-            return JsonSerializer.Deserialize<T>(text, ConfigOptions);
+            value = JsonSerializer.Deserialize<T>(text, ConfigOptions);
         }
         catch (JsonException ex)
         {
             string place = ex.LineNumber is long line
                 ? $"line {line + 1}, position {ex.BytePositionInLine + 1}"
                 : "an unknown place";
-            _log.Error($"Config '{name}' is not a valid {typeof(T).Name} at {place} (path {ex.Path ?? "$"}): {Reason(ex)}");
-            return default;
+            problem = $"is not a valid {typeof(T).Name} at {place} (path {ex.Path ?? "$"}): {Reason(ex)}";
+            return false;
         }
+
+        if (value is null)
+        {
+            problem = $"is not a valid {typeof(T).Name}: the file holds null.";
+            return false;
+        }
+
+        problem = string.Empty;
+        return true;
     }
 
     private string? Read(string name, bool reportMissing)
@@ -97,7 +124,8 @@ public sealed class ResourceLoader
         }
 
         string stem = Path.Combine(_root, name.Replace('/', Path.DirectorySeparatorChar));
-        foreach (string extension in Extensions)
+        string[] candidates = HasKnownExtension(name) ? [""] : Extensions;
+        foreach (string extension in candidates)
         {
             string file = stem + extension;
             if (!File.Exists(file))
@@ -120,10 +148,24 @@ public sealed class ResourceLoader
 
         if (reportMissing)
         {
-            _log.Error($"Resource '{name}' not found in '{_root}' (tried {string.Join(", ", Extensions)}).");
+            string tried = candidates.Length == 1 ? "no such file" : "tried " + string.Join(", ", candidates);
+            _log.Error($"Resource '{name}' not found in '{_root}' ({tried}).");
         }
 
         return null;
+    }
+
+    private static bool HasKnownExtension(string name)
+    {
+        foreach (string extension in Extensions)
+        {
+            if (name.EndsWith(extension, StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool IsAllowed(string name)
@@ -145,9 +187,41 @@ public sealed class ResourceLoader
     }
 
     // The JsonException message ends with its own zero-based position; the line above already gives it.
+    // .NET type names are put in a designer's words.
     private static string Reason(JsonException ex)
     {
         int cut = ex.Message.IndexOf(" Path: ", StringComparison.Ordinal);
-        return cut > 0 ? ex.Message[..cut] : ex.Message;
+        string reason = cut > 0 ? ex.Message[..cut] : ex.Message;
+        return TypeName().Replace(reason, m => Friendly(m.Value));
     }
+
+    private static string Friendly(string type)
+    {
+        const string list = "System.Collections.Generic.List`1[";
+        if (type.StartsWith(list, StringComparison.Ordinal) && type.EndsWith(']'))
+        {
+            return "a list of " + Plural(Friendly(type[list.Length..^1]));
+        }
+
+        return type switch
+        {
+            "System.Single" or "System.Double" => "a number",
+            "System.Int32" or "System.Int64" => "a whole number",
+            "System.String" => "a text",
+            "System.Boolean" => "true or false",
+            _ when type.StartsWith("System.", StringComparison.Ordinal) => "a " + type[(type.LastIndexOf('.') + 1)..],
+            _ => "an object (" + type[(type.LastIndexOf('.') + 1)..] + ")",
+        };
+    }
+
+    private static string Plural(string one) => one switch
+    {
+        "true or false" => "true or false values",
+        _ when one.StartsWith("a ", StringComparison.Ordinal) => one[2..] + "s",
+        _ when one.StartsWith("an object", StringComparison.Ordinal) => "objects" + one[9..],
+        _ => one,
+    };
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"(System|Sidestrike)(\.[\w`]+)+(\[[^\s]*\])?")]
+    private static partial System.Text.RegularExpressions.Regex TypeName();
 }

@@ -13,6 +13,8 @@ public sealed class Button : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (IsInteractable()) OnClick.Invoke();
+        if (!IsInteractable()) return;
+        Runtime.Audio.Play(Runtime.Audio.ClickCue);
+        OnClick.Invoke();
     }
 }

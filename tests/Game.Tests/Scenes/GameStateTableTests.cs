@@ -15,13 +15,13 @@ public sealed class GameStateTableTests
         [
             "UiManage.MenuIdlePanelAppear", "UiManage.UiValuesUpdate", "InputTouchModeControl.DisableTouchThroughTouchMode",
             "HeroHealth.DisAppearHeroHudVisual", "SuperPowersUnlockSystem.InitialTasksSuperMoveUi", "HeroSkinUnlockSystem.InitialTasks", "ShopManager.AppearShopUi",
-            "LevelEndCardsUi.AppearCardsUi",
+            "LevelEndCardsUi.AppearCardsUi", "AreaSelectionUiManage.DetermineAreaAtMenuUiState",
             "AttentionIndicatorControl.CheckIndicator", "HeroMover.HeroRepositionToCenter", "InputMouseSystem.TouchDisable",
             "CameraZoomControl.EvaluateFovByEnemyCount", "CardButton.UpdateDollarPriceAccordingToLevel",
             "CardButton.UpdateDollarPriceAccordingToLevel", "CardButton.UpdateDollarPriceAccordingToLevel", "EnvironmentManager.ResetEnvPos", "VideoClipAssignManager.DisableVideoPlayer",
             "ShopPanelSkinButtonsManage.InitialCheckForNotifications", "ShopPanelSuperpowerButtonsManage.InitialCheckForNotifications",
             "ShopPanelWeaponsButtonsManage.InitialCheckForNotifications", "SuperMoveUiManage.SuperUiDisable",
-            "SuperMoveUiManage.AppearVideoIcon",
+            "SuperMoveUiManage.AppearVideoIcon", "Sfx.MenuMusic",
         ], Entries("actionMenuIdle"));
         Assert.Equal(
         [
@@ -29,12 +29,14 @@ public sealed class GameStateTableTests
             "ShopManager.DisAppearMenuUi", "LevelEndCardsUi.DisAppearCardsUi", "EnvironmentManager.ResetEnvPos", "HeroMover.HeroRepositionToCenter",
             "HeroSkinUnlockSystem.DisAppearHeroSkinPanel", "LevelEndAreaClearedUi.DisappearAreaClearedUi",
             "SuperMoveUiManage.SuperUiDisable", "SuperPowersUnlockSystem.DisablePopUpSuperUnlockedPropmt", "AttentionIndicatorControl.CheckIndicator",
+            "MapPanController.FocusHome",
+            "Sfx.FightMusic",
         ], Entries("actionGameStart"));
         Assert.Equal(
         [
             "LevelManager.LevelStartFun", "InputTouchModeControl.EnableTouchThroughTouchMode", "GameManagementMain.AnalyticsCallLevelStarted",
             "HeroHealth.UpdateHeathUi", "HeroShieldSystem.ShieldPendingCheckEnableShield", "HeroWeaponSpawnerManager.LevelStartFun",
-            "HeroWeaponSystem.LevelStartFun", "AbilityCardMultipliers.EvaluateResetAtLevelStart",
+            "HeroWeaponSystem.LevelStartFun", "TutorialManager.EnableTutorial", "AbilityCardMultipliers.EvaluateResetAtLevelStart",
             "AccountsManager.ResetIncomeIncurrentLevel",
         ], Entries("actionLevelStart"));
         Assert.Equal(
@@ -43,7 +45,7 @@ public sealed class GameStateTableTests
         Assert.Equal(
         [
             "UiManage.LevelResultPanelAppear", "DollarsObjmanager.ExecuteAllAliveDollars", "HeroWeaponSpawnerManager.LevelResultFun",
-            "HeroWeaponUnlockedUi.EvaluateButtonsAndWeaponUnlockIndexUpdate", "SuperMoveUiManage.SuperUiDisable",
+            "HeroWeaponUnlockedUi.EvaluateButtonsAndWeaponUnlockIndexUpdate", "TutorialManager.DisableTutorialInstant", "SuperMoveUiManage.SuperUiDisable",
             "AttentionIndicatorControl.CheckIndicator",
         ], Entries("actionLevelResult"));
         Assert.Equal(
@@ -51,6 +53,7 @@ public sealed class GameStateTableTests
             "UiManage.LevelEndPanelAppear", "InputTouchModeControl.DisableTouchThroughTouchMode", "AccountsManager.UpdateBalanceUiValues",
             "SuperPowersUnlockSystem.EvaluateSuperMoveAndIncomeVisualsAsAllSupersUnlockedOrNotAtLevelEnd",
             "SuperPowersUnlockSystem.DisAppearPlayableCoinsMultiplier", "AttentionIndicatorControl.CheckIndicator",
+            "AreaSelectionUiManage.AreaClearedUiAppearOrNot",
         ], Entries("actionLevelEnd"));
         Assert.Equal(["AccountsManager.ResetIncomeIncurrentLevel"], Entries("actionBonusLevel"));
         Assert.Equal(["UiManage.UiRuntimeValuesUpdate"], EventEntries.Of(w.Levels, "actionLevelLoadingDone"));

@@ -61,6 +61,62 @@ public sealed class StartupSceneTests
     }
 
     [Theory]
+    [InlineData(0.3f, 0.3f)]
+    [InlineData(float.PositiveInfinity, 8f)]
+    public void The_level_table_is_read_once_the_ab_values_are_in_and_goes_into_the_game_row_for_row_with_the_levels_played(float kitDelay, float abWait)
+    {
+        using var w = new StartupWorld(kitDelay: kitDelay);
+        var organizer = BuildSceneOrganizer.Instance!;
+        Assert.True(BuildSceneOrganizer.awaitingStart);
+        double start = w.Runtime.Clock.TotalTime;
+        w.Host.TickUntil(() => organizer.levelCount > 0, 1200);
+
+        Assert.True(ABManager.isDataFetchComplete);
+        Assert.InRange(w.Runtime.Clock.TotalTime - start, abWait, abWait + 0.5f);
+        w.TickUntilGame();
+        w.Host.Tick(3);
+
+        Assert.Same(organizer, BuildSceneOrganizer.Instance);
+        Assert.Equal(1, w.Runtime.Log.Lines.Count(l => l.Message == "Loading CSV 1"));
+        // Row n of the table is the level value set played as level n; every third is a locked bonus row.
+        var played = w.Runtime.FindFirst<LevelVauesAssignManager>()!.levelValues;
+        var titles = CSVReader.ReadFromResource("levels.csv", '|');
+        Assert.Equal(played.Count, organizer.levelCount);
+        for (int n = 1; n <= played.Count; n++)
+        {
+            var row = BuildSceneOrganizer.GetLevelData(n)!;
+            Assert.Equal((n.ToString(System.Globalization.CultureInfo.InvariantCulture), played[n - 1].title), (row.id, titles[n - 1].fields[1]));
+            Assert.Equal(n % 3 == 0, row.isBonusLocked);
+        }
+        Assert.Equal("1", BuildSceneOrganizer.GetLevelData(GameManagementMain.instance!.levelIndexDisplayed + 1)!.id);
+        // A first game builds the shuffled order once the game scene is up.
+        var order = w.Runtime.FindFirst<LevelNumberRandomizer>()!.shuffledAllLevelIndexes;
+        Assert.Equal(Enumerable.Range(0, played.Count), order.OrderBy(i => i));
+    }
+
+    [Fact]
+    public void A_save_wiped_on_the_tester_panel_starts_up_again_with_the_one_table_which_is_read_once()
+    {
+        using var w = new StartupWorld(new StartupSettings(BuildType.PRODUCTION, Tester: true));
+        w.Host.TickSeconds(3f);
+        var organizer = BuildSceneOrganizer.Instance!;
+        // The panel's values are not applied yet, so neither is the table read.
+        Assert.Equal(0, organizer.levelCount);
+
+        DebugPanelManagement.instance!.ResetGame();
+        w.Host.TickSeconds(3f);
+        Assert.Single(w.Runtime.Objects, o => o.Name == "Level Table" && !o.IsDestroyed);
+        DebugPanelManagement.instance!.StartGame();
+        w.TickUntilGame(1f);
+        w.Host.Tick(3);
+
+        Assert.Equal(GameScene.BuildIndex, w.Scene);
+        Assert.Same(organizer, BuildSceneOrganizer.Instance);
+        Assert.Equal((30, 1), (organizer.levelCount, w.Runtime.Log.Lines.Count(l => l.Message == "Loading CSV 1")));
+        Assert.Equal(30, w.Runtime.FindFirst<LevelNumberRandomizer>()!.shuffledAllLevelIndexes.Count);
+    }
+
+    [Theory]
     [InlineData("{\"inter_frequency\": 60}", 60, null)]
     [InlineData("{\"inter_frequency\": 30, \"difficulty_damage\": 1}", 30, null)]
     [InlineData("{\"inter_frequency\": 0}", 15, null)]

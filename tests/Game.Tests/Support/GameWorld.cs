@@ -18,11 +18,12 @@ public sealed class GameWorld : IDisposable
 
     /// <param name="dataDir">A folder to share with a later world; a fresh one of its own when left out.</param>
     /// <param name="store">Preference values written before the scene wakes, as a returning player's store holds them.</param>
-    public GameWorld(string? dataDir = null, Action<PreferenceStore>? store = null, AdsMode ads = AdsMode.Ok)
+    /// <param name="keepClips">Synthesise the cues, for a mixdown of what played.</param>
+    public GameWorld(string? dataDir = null, Action<PreferenceStore>? store = null, AdsMode ads = AdsMode.Ok, bool keepClips = false)
     {
         if (dataDir == null) ownDir = new TempDataDir();
         DataDir = dataDir ?? ownDir!.Path;
-        Host = HeadlessHost.Create(dataDir: DataDir, hookAssemblies: typeof(GameScene).Assembly);
+        Host = HeadlessHost.Create(dataDir: DataDir, keepClips: keepClips, hookAssemblies: typeof(GameScene).Assembly);
         Host.Runtime.Services.AdsMode = ads;
         store?.Invoke(Host.Runtime.Store);
         GameScene.Register(Host.Runtime);

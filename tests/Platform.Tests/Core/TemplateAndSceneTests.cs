@@ -44,6 +44,8 @@ public class TemplateAndSceneTests
         });
         host.Runtime.Scenes.Register(0, "Splash", () => new SceneObject("Logo"));
         host.Runtime.Scenes.Register(1, "Game", () => new SceneObject("Hero"));
+        Assert.Equal("Game", host.Runtime.Scenes.NameOf(1));
+        Assert.Null(host.Runtime.Scenes.NameOf(2));
         host.Boot(0);
         Assert.Equal(1, hooks);
         Assert.Equal("Splash", host.Runtime.Scenes.ActiveName);

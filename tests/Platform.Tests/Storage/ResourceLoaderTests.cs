@@ -37,6 +37,21 @@ public sealed class ResourceLoaderTests
     }
 
     [Fact]
+    public void ANameWithItsExtensionReadsThatFileAlone()
+    {
+        using var temp = new TempFolder();
+        Put(temp, "levels.json", "sets");
+        Put(temp, "levels.csv", "rows");
+        var log = Quiet();
+        var loader = new ResourceLoader(temp.Path, log);
+
+        Assert.Equal("rows", loader.LoadText("levels.csv"));
+        Assert.Equal("sets", loader.LoadText("levels"));
+        Assert.Null(loader.LoadText("levels.txt"));
+        Assert.True(log.Contains(LogLevel.Error, "'levels.txt'"));
+    }
+
+    [Fact]
     public void AMissingResourceIsAnErrorNamingItAndTheFolder()
     {
         using var temp = new TempFolder();

@@ -3,6 +3,7 @@ using System.Numerics;
 using Sidestrike.Game.Flow;
 using Sidestrike.Game.Progression;
 using Sidestrike.Platform;
+using Sidestrike.Game.Sound;
 
 namespace Sidestrike.Game.Combat;
 
@@ -17,6 +18,9 @@ public sealed class EnemyHealth : Component
 
     /// <summary>Struck this high, the push also turns the body over backward.</summary>
     private const float PushHeight = 1.6f;
+
+    // A blow that takes a third of the health or more sounds heavy.
+    private const float HeavyShare = 0.33f;
 
     private static readonly Vector3 DollarHeight = new(0f, 0.5f, 0f);
 
@@ -53,9 +57,11 @@ public sealed class EnemyHealth : Component
         currentHeath = Math.Clamp(currentHeath - amount, 0f, max);
         if (enemyShader != null && enemyShader.useCustomShader) enemyShader.GlowHit();
         enemyHitPaticle?.Play();
+        Sfx.Play(amount >= max * HeavyShare ? Cue.HitHeavy : Cue.HitLight);
         if (currentHeath <= 0f)
         {
             if (isDead) return;
+            Sfx.Play(Cue.Knockout);
             KillEnemy();
         }
         else if (enemyAttackSystem == null || !enemyAttackSystem.attackAnimPlaying)

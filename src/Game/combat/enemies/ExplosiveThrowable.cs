@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
+using Sidestrike.Game.Sound;
 
 namespace Sidestrike.Game.Combat;
 
@@ -98,6 +99,7 @@ public sealed class ExplosiveThrowable : Component
         }
         newPos = new Vector3(0f, 0f, throwDis);
         muzzleParticle?.Play();
+        Sfx.Play(Cue.Swing);
     }
 
     /// <summary>The landing: a hero still in the blast takes the owner's damage; the owner may move again.</summary>
@@ -117,6 +119,7 @@ public sealed class ExplosiveThrowable : Component
             explosiveParticle.Transform.Position = redZone.Transform.Position;
             explosiveParticle.Play();
         }
+        Sfx.Play(owner is { enemyType: EnemyType.Molotov } ? Cue.Fire : Cue.Explosion);
     }
 
     /// <summary>The owner died: the mark goes and a flying explosive vanishes without a blast.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
+using Sidestrike.Game.Sound;
 
 namespace Sidestrike.Game.Combat;
 
@@ -41,6 +42,7 @@ public sealed class WeaponThrowable : Component
         Destroy(SceneObject, FlightLifetime);
         if (trigger != null) trigger.IsTrigger = true;
         if (enemyAttackSystem.IsAlive()) damage = enemyAttackSystem!.enemyDamageApp;
+        Sfx.Play(Cue.BladeThrow);
     }
 
     protected override void Update()
@@ -65,6 +67,7 @@ public sealed class WeaponThrowable : Component
     {
         if (collided) return;
         running = false;
+        Sfx.Play(Cue.BladeKnocked);
         if (body != null)
         {
             body.IsKinematic = false;

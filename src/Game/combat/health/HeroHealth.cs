@@ -2,6 +2,7 @@ using System;
 using System.Globalization;
 using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
+using Sidestrike.Game.Sound;
 
 namespace Sidestrike.Game.Combat;
 
@@ -54,6 +55,7 @@ public sealed class HeroHealth : Component
         if (heroShieldSystem != null && heroShieldSystem.ShieldEnabledOnNot())
         {
             heroShieldSystem.DamageShiledBy(damage);
+            Sfx.Play(Cue.HitBlocked);
             return;
         }
         // A bonus level's hero cannot be hurt; nor can the tester's, in the invulnerable mode set from the debug panel.
@@ -61,6 +63,7 @@ public sealed class HeroHealth : Component
 
         currentHeath = MathF.Truncate(Clamp(currentHeath - damage, maxHealthApp));
         heroDamageParticle?.Play();
+        Sfx.Play(Cue.HeroHurt);
         if (currentHeath <= 0f) KillHero();
         else animControl?.GoGetHit();
         UpdateHeathUi();

@@ -3,6 +3,7 @@ using System.Collections;
 using Sidestrike.Game.Flow;
 using Sidestrike.Game.Progression;
 using Sidestrike.Platform;
+using Sidestrike.Game.Sound;
 
 namespace Sidestrike.Game.Combat;
 
@@ -53,6 +54,7 @@ public sealed class HeroAttackDodge : Component
     {
         enemyHealthInRange = target;
         HeroAttackParticle?.Play();
+        Sfx.Play(Cue.Swing);
         animControl?.AttackAnimPlay();
         heroAttackState = HeroAttackState.HeroAttacking;
         EnableHeroDamageability();

@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using Sidestrike.Game.Flow;
 using Sidestrike.Platform;
+using Sidestrike.Game.Sound;
 
 namespace Sidestrike.Game.Combat;
 
@@ -43,6 +44,8 @@ public sealed class HeroMover : Component
     public SceneObject? enemyAtBack;
     public event Action? actionStartMovingToAttack;
     public event Action? actionGotEnemyWhileMoving;
+    /// <summary>A command from the keyboard, before the hero takes it.</summary>
+    public event Action? actionKeyCommand;
 
     /// <summary>The stop range, and a carried weapon's added reach.</summary>
     public float moveStopRangeApp => moveStopRange + (heroWeaponSystem?.addedMoveStopRange ?? 0f);
@@ -61,10 +64,16 @@ public sealed class HeroMover : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.D)) EvaluateInputAndTakeAction(1f);
-        if (Input.GetKeyDown(Key.A)) EvaluateInputAndTakeAction(-1f);
+        if (Input.GetKeyDown(Key.D)) KeyCommand(1f);
+        if (Input.GetKeyDown(Key.A)) KeyCommand(-1f);
         // A dead hero stops where it stands.
         if (heroHealth == null || !heroHealth.isDead) MoveToTargetPos();
+    }
+
+    private void KeyCommand(float side)
+    {
+        actionKeyCommand?.Invoke();
+        EvaluateInputAndTakeAction(side);
     }
 
     /// <summary>
@@ -113,6 +122,7 @@ public sealed class HeroMover : Component
         movingDirectionMul = -1f;
         BeginStep(-moveStepDodge, moveT);
         animControl?.GoDodge();
+        Sfx.Play(Cue.Dodge);
     }
 
     public void StopMoving() => moving = false;

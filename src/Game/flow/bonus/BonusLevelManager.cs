@@ -3,6 +3,7 @@ using Sidestrike.Game.Combat;
 using Sidestrike.Game.Progression;
 using Sidestrike.Game.Services;
 using Sidestrike.Platform;
+using Sidestrike.Game.Sound;
 
 namespace Sidestrike.Game.Flow;
 
@@ -85,6 +86,7 @@ public sealed class BonusLevelManager : Component
     {
         offerOpen = true;
         bonusLevelPromptUi?.SetActive(true);
+        Sfx.Play(Cue.PopUp);
     }
 
     public void BonusLevelPromptDisAppear()

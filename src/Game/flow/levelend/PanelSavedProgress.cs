@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Flow;
@@ -10,16 +11,24 @@ public sealed class PanelSavedProgress : Component
 
     public static PanelSavedProgress? instance => Slot.Value;
 
-    /// <summary>Where starting over begins: the first level, until the areas give the selected area's first one.</summary>
-    public const int StartOverLevelIndex = 0;
-
     public SceneObject? panelObj;
+    /// <summary>The question, naming the saved level and the area that starting over goes back to.</summary>
+    public Text? questionText;
     public event Action? actionNoGameResume;
 
     protected override void Awake() => Slot.Value = this;
 
-    /// <summary>The question is asked once, as the game starts.</summary>
-    protected override void Start() => DecideAppearOrNotSavedProgressPanel();
+    /// <summary>The question is asked once, as the game starts; it follows the area the menu shows under it.</summary>
+    protected override void Start()
+    {
+        if (AreaSelectionUiManage.instance is { } areas) areas.actionAreaUiSnap += WordTheQuestion;
+        DecideAppearOrNotSavedProgressPanel();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (AreaSelectionUiManage.instance is { } areas) areas.actionAreaUiSnap -= WordTheQuestion;
+    }
 
     public void DecideAppearOrNotSavedProgressPanel()
     {
@@ -28,7 +37,37 @@ public sealed class PanelSavedProgress : Component
         else DisAppearSavedProgressPanel();
     }
 
-    public void AppearSavedProgressPanel() => panelObj?.SetActive(true);
+    /// <summary>
+    /// The first level of the area selected; an area not reached yet is no place to start, so then the area of the
+    /// saved level.
+    /// </summary>
+    private static int StartOverLevelIndex()
+    {
+        var areas = AreaSelectionUiManage.instance;
+        if (areas == null) return 0;
+        int area = areas.currentAreaIndex;
+        if (area < 0 || area > areas.lastUnlockedAreaIndex)
+            area = areas.AreaIndexOfLevel(GameManagementMain.instance?.levelIndexDisplayed ?? 0);
+        return areas.CardOf(area)?.minLevelIndex ?? 0;
+    }
+
+    public void AppearSavedProgressPanel()
+    {
+        WordTheQuestion();
+        panelObj?.SetActive(true);
+    }
+
+    public void WordTheQuestion()
+    {
+        if (questionText == null) return;
+        int saved = (GameManagementMain.instance?.levelIndexDisplayed ?? 0) + 1;
+        int first = StartOverLevelIndex();
+        var areas = AreaSelectionUiManage.instance;
+        string area = areas?.CardOf(areas.AreaIndexOfLevel(first))?.title?.Value ?? "";
+        questionText.Value = "Carry on at LEVEL " + Num(saved) + ", or start " + (area.Length > 0 ? area : "the area") + " over from LEVEL " + Num(first + 1) + "?";
+    }
+
+    private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 
     public void DisAppearSavedProgressPanel() => panelObj?.SetActive(false);
 
@@ -40,13 +79,13 @@ public sealed class PanelSavedProgress : Component
     }
 
     /// <summary>
-    /// Start over: the menu comes again for the first level, so that its cards, their prices and what the first
-    /// level hides follow the level now shown.
+    /// Start over: back to the first level of the area selected, and the menu comes again for it, so that its cards,
+    /// their prices and what the first level hides follow the level now shown.
     /// </summary>
     public void ButtonNoFun()
     {
         actionNoGameResume?.Invoke();
-        GameManagementMain.instance?.LevelUpdateTo(StartOverLevelIndex);
+        GameManagementMain.instance?.LevelUpdateTo(StartOverLevelIndex());
         DisAppearSavedProgressPanel();
         GameStatesControl.instance?.ChangeGameStateTo(GameStates.MenuIdle);
     }

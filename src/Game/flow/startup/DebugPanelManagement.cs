@@ -29,6 +29,7 @@ public sealed class DebugPanelManagement : Component
     public float serviceWaitSeconds = 8f;
 
     private float waited;
+    private ConsentStatus? shownStatus;
     private bool started;
 
     public static DebugPanelManagement? instance => Slot.Value;
@@ -53,6 +54,7 @@ public sealed class DebugPanelManagement : Component
 
     protected override void Update()
     {
+        ShowConsentStatus();
         if (started) return;
         var ab = ABTestingManagerCustom.instance;
         bool abIn = ab != null && ab.b;
@@ -78,6 +80,17 @@ public sealed class DebugPanelManagement : Component
         ABTestingManagerCustom.instance?.ApplyABValueToTheSdk();
         Runtime.Scenes.Load(GameSceneIndex);
     }
+
+    private void ShowConsentStatus()
+    {
+        var status = ConsentDialog.Instance.Status;
+        // Rebuilt only when the status moves, so the splash allocates nothing per frame.
+        if (textConsole == null || status == shownStatus) return;
+        shownStatus = status;
+        textConsole.Value = "GDPR = " + status;
+    }
+
+    public void ShowGDPR() => ConsentDialog.Instance.ShowDialog();
 
     public void LevelInputValueChangeFun()
     {

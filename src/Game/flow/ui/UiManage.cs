@@ -2,6 +2,7 @@ using System;
 using System.Collections;
 using System.Globalization;
 using Sidestrike.Platform;
+using Sidestrike.Game.Sound;
 
 namespace Sidestrike.Game.Flow;
 
@@ -37,8 +38,8 @@ public sealed class UiManage : Component
     public void CloseAllMainPanels() => ShowPanel(null);
     public void MenuIdlePanelAppear() => ShowPanel(panelMenuIdle);
     public void GamePlayPanelAppear() => ShowPanel(panelGamePlay);
-    public void LevelResultPanelAppear() => ShowPanel(panelLevelResult);
-    public void LevelEndPanelAppear() => ShowPanel(panelLevelEnd);
+    public void LevelResultPanelAppear() => PopUp(panelLevelResult);
+    public void LevelEndPanelAppear() => PopUp(panelLevelEnd);
 
     public void UiSuccessPanelsAppear() => Variants(success: true);
     public void UiFailedPanelsAppear() => Variants(success: false);
@@ -83,7 +84,17 @@ public sealed class UiManage : Component
 
     public float GetLevelCompletionValue() => sliderLevelCompletion?.Value ?? 0f;
 
-    public void BossFightPanelAppear() => panelBossFight?.SetActive(true);
+    public void BossFightPanelAppear()
+    {
+        panelBossFight?.SetActive(true);
+        Sfx.Play(Cue.PopUp);
+    }
+
+    private void PopUp(SceneObject? panel)
+    {
+        ShowPanel(panel);
+        Sfx.Play(Cue.PopUp);
+    }
     public void BossFightPanelDisAppear() => panelBossFight?.SetActive(false);
 
     /// <summary>Runs <see cref="actionUiDelayed"/> once after <paramref name="t"/> seconds of scaled time, then empties it.</summary>

@@ -4,8 +4,9 @@ using Sidestrike.Platform;
 namespace Sidestrike.Game.Progression;
 
 /// <summary>
-/// Local notifications of the game. The desktop has no notification service, so a reminder is kept for the
-/// running session and, when its time comes while the game runs, shown as a toast on the screens.
+/// Local notifications of the game, through the platform's service. The desktop has no notification tray, so a
+/// reminder whose time has come is shown as a toast on the screens: while the game runs, or at the next start when
+/// it came while the game was closed.
 /// </summary>
 public sealed class MobileNotifications : Component
 {
@@ -24,12 +25,11 @@ public sealed class MobileNotifications : Component
     public Text? toastText;
     public float toastSeconds = 4f;
 
-    private readonly List<ScheduledNotification> scheduled = [];
     private float toastLeft;
 
     public NotificationChannel? Channel { get; private set; }
 
-    public IReadOnlyList<ScheduledNotification> Scheduled => scheduled;
+    public IReadOnlyList<ScheduledNotification> Scheduled => LocalNotificationsSdk.Instance.Scheduled;
 
     /// <summary>The notification on screen now, if any.</summary>
     public ScheduledNotification? Shown { get; private set; }
@@ -38,8 +38,11 @@ public sealed class MobileNotifications : Component
 
     protected override void Start()
     {
+        // The player is here: what the tray showed has done its work.
+        LocalNotificationsSdk.Instance.CancelAllDisplayed();
         HideToast();
         Channel = new NotificationChannel(ChannelId, "Default Channel", "Generic notifications", 4);
+        LocalNotificationsSdk.Instance.RegisterChannel(Channel);
     }
 
     protected override void Update()
@@ -50,27 +53,23 @@ public sealed class MobileNotifications : Component
             toastLeft -= Time.UnscaledDeltaTime;
             if (toastLeft <= 0f) HideToast();
         }
-        if (scheduled.Count == 0) return;
-        var now = RealClock.Current.UtcNow;
-        for (int i = 0; i < scheduled.Count; i++)
-        {
-            if (scheduled[i].FireAtUtc > now) continue;
-            ShowToast(scheduled[i]);
-            scheduled.RemoveAt(i);
-            return;
-        }
+        var service = LocalNotificationsSdk.Instance;
+        if (service.Scheduled.Count == 0) return;
+        var due = service.Deliver(RealClock.Current.UtcNow);
+        if (due.Count > 0) ShowToast(due[^1]);
     }
 
     public void SetReminderNotificationForRewardClaim(float h)
     {
         if (Channel == null) return;
-        scheduled.Add(new ScheduledNotification(Channel.Id, ReminderTitle, ReminderText, SmallIcon, LargeIcon,
+        LocalNotificationsSdk.Instance.Schedule(new ScheduledNotification(Channel.Id, ReminderTitle, ReminderText, SmallIcon, LargeIcon,
             RealClock.Current.UtcNow.AddHours(h)));
     }
 
     public void CancellAllNotifications()
     {
-        scheduled.Clear();
+        LocalNotificationsSdk.Instance.CancelAllScheduled();
+        LocalNotificationsSdk.Instance.CancelAllDisplayed();
         HideToast();
     }
 

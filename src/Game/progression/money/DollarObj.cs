@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sidestrike.Platform;
+using Sidestrike.Game.Sound;
 
 namespace Sidestrike.Game.Progression;
 
@@ -65,6 +66,7 @@ public sealed class DollarObj : Component
         falling = false;
         SceneObject.SetActive(false);
         AccountsManager.instance?.AddBalanceBy(dollarValue, false);
+        Sfx.Play(Cue.CoinCount);
     }
 
     private void Fall()
@@ -76,6 +78,7 @@ public sealed class DollarObj : Component
         {
             p.Y = heightOffset;
             falling = false;
+            Sfx.Play(Cue.CoinLand);
         }
         t.Position = p;
     }

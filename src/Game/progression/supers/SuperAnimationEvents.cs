@@ -1,6 +1,7 @@
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Visuals;
 using Sidestrike.Platform;
+using Sidestrike.Game.Sound;
 
 namespace Sidestrike.Game.Progression;
 
@@ -53,6 +54,8 @@ public sealed class SuperAnimationEvents : Component
     public void SuperAnimStartFun()
     {
         superRunning = true;
+        // The menu's previews loop their moves silently; only the hero's own move sounds.
+        if (previewIndex < 0) Sfx.Play(ShownIndex switch { Laser => Cue.SuperLaser, Firestorm => Cue.SuperFirestorm, Thunder => Cue.SuperThunder, _ => Cue.SuperEarth });
         switch (ShownIndex)
         {
             case Laser:

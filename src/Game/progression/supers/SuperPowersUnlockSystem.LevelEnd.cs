@@ -3,6 +3,7 @@ using System.Globalization;
 using Sidestrike.Game.Flow;
 using Sidestrike.Game.Services;
 using Sidestrike.Platform;
+using Sidestrike.Game.Sound;
 
 namespace Sidestrike.Game.Progression;
 
@@ -122,6 +123,7 @@ public sealed partial class SuperPowersUnlockSystem
         var s = superOnProgress;
         if (s == null) return;
         superUnlockedPopUpPrompt?.SetActive(true);
+        Sfx.Play(Cue.PopUp);
         if (promptSuperText != null) promptSuperText.Value = s.title;
         if (promptSuperImage != null && s.superIconImageSprite != null) promptSuperImage.Sprite = s.superIconImageSprite;
         VideoClipAssignManager.instance?.AssignSuperVideoClip(s.superIndex);

@@ -36,7 +36,8 @@ public sealed class TutorialOfSuper : Component
     public void TutorialSuperAppearOrNot()
     {
         if (tutOfSuperDone == 1 || SuperPowersUnlockSystem.instance?.superMoveCurrent is not { accessible: true }) return;
-        // The first level's fight line gives way here, once the game has one.
+        // The first level's fight line gives way to the super's pointer.
+        if (TutorialManager.instance is { tutRunning: true } fight) fight.DisableTutorialInstant();
         EnableTut();
         superUi?.SpecialSuperFillFull();
     }

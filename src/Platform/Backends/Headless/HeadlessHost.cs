@@ -8,23 +8,30 @@ public sealed class HeadlessHost : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
-    private HeadlessHost(RuntimeOptions options, ScriptedInput input)
+    private HeadlessHost(RuntimeOptions options, ScriptedInput input, RecordingAudioOutput audio)
     {
         Input = input;
+        Audio = audio;
         Runtime = new Runtime(options);
     }
 
     public Runtime Runtime { get; }
     public ScriptedInput Input { get; }
 
+    /// <summary>Which cue played when.</summary>
+    public RecordingAudioOutput Audio { get; }
+
     /// <summary>
     /// A fresh world. Without <paramref name="dataDir"/> the store lives in memory and nothing is written;
-    /// exceptions thrown by components fail the caller unless <paramref name="rethrow"/> is off.
+    /// exceptions thrown by components fail the caller unless <paramref name="rethrow"/> is off;
+    /// <paramref name="keepClips"/> synthesises the cues for a mixdown.
+    /// With <paramref name="echoProblems"/> warnings and errors reach stderr even when the log is not echoed.
     /// </summary>
     public static HeadlessHost Create(int seed = 1, string? dataDir = null, string? contentDir = null,
-        bool rethrow = true, bool echoLog = false, params Assembly[] hookAssemblies)
+        bool rethrow = true, bool echoLog = false, bool echoProblems = false, bool keepClips = false, params Assembly[] hookAssemblies)
     {
         var input = new ScriptedInput();
+        var recorder = new RecordingAudioOutput(keepClips);
         var options = new RuntimeOptions
         {
             Seed = seed,
@@ -32,12 +39,14 @@ public sealed class HeadlessHost : IDisposable
             InMemory = dataDir == null,
             ContentDir = contentDir,
             Input = input,
+            Audio = recorder,
             RethrowExceptions = rethrow,
             EchoLogToConsole = echoLog,
+            EchoProblemsToConsole = echoProblems,
             HookAssemblies = hookAssemblies,
             PlatformName = "Headless",
         };
-        return new HeadlessHost(options, input);
+        return new HeadlessHost(options, input, recorder);
     }
 
     /// <summary>Creates an object carrying a new <typeparamref name="T"/>; it wakes at once and starts on the next frame.</summary>

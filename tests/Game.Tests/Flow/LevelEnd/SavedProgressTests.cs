@@ -62,4 +62,47 @@ public sealed class SavedProgressTests
         Assert.Equal("LEVEL 1", w.Ui.levelTexts[0].Value);
         Assert.Equal(1.2f, AbilityCardMultipliers.instance!.heroHitPowerMulRevive, 5);
     }
+
+    [Theory]
+    [InlineData(14, 0, 10)]
+    // Paged back to an area reached before: its first level.
+    [InlineData(24, -1, 10)]
+    [InlineData(24, -2, 0)]
+    // Paged on to an area not reached yet: no place to start, so the saved level's area.
+    [InlineData(14, 1, 10)]
+    public void Starting_over_goes_back_to_the_first_level_of_the_area_selected(int level, int pages, int startsAt)
+    {
+        using var w = World(level);
+        var areas = AreaSelectionUiManage.instance!;
+        for (int i = 0; i < System.Math.Abs(pages); i++)
+        {
+            if (pages > 0) areas.SnapToNextArea();
+            else areas.SnapToPrevArea();
+            w.Host.Tick(60);
+        }
+
+        w.Click("Start Over Button");
+
+        Assert.Equal(startsAt, w.Management.levelIndexDisplayed);
+        Assert.Equal(GameStates.MenuIdle, w.States.gameStateCurrent);
+        Assert.Equal(areas.AreaIndexOfLevel(startsAt), areas.currentAreaIndex);
+    }
+
+    [Theory]
+    [InlineData(3, 0, "Carry on at LEVEL 4, or start DOWNTOWN over from LEVEL 1?")]
+    [InlineData(14, 0, "Carry on at LEVEL 15, or start THE HARBOUR over from LEVEL 11?")]
+    // The question follows the area paged to under it.
+    [InlineData(24, -1, "Carry on at LEVEL 25, or start THE HARBOUR over from LEVEL 11?")]
+    public void The_question_names_the_saved_level_and_the_area_started_over(int level, int pages, string question)
+    {
+        using var w = World(level);
+        for (int i = 0; i < -pages; i++)
+        {
+            AreaSelectionUiManage.instance!.SnapToPrevArea();
+            w.Host.Tick(60);
+        }
+
+        Assert.True(Saved.panelObj!.ActiveInHierarchy);
+        Assert.Equal(question, Saved.questionText!.Value);
+    }
 }

@@ -56,6 +56,26 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
+    public void The_status_line_follows_the_consent_and_the_consent_button_opens_its_dialog()
+    {
+        using var w = Tester();
+        w.Host.TickSeconds(1f);
+        var gate = DebugPanelManagement.instance!;
+        Assert.Equal("GDPR = NotSet", gate.textConsole!.Value);
+
+        w.Runtime.Objects.First(o => o.Name == "Consent" && !o.IsDestroyed).GetComponent<Button>()!.OnClick.Invoke();
+        var consent = w.Runtime.Services.Consent;
+        Assert.True(consent.IsDialogShown);
+        consent.Answer(true);
+        w.Host.Tick();
+        Assert.Equal("GDPR = Applies", gate.textConsole.Value);
+
+        consent.Required = false;
+        w.Host.Tick();
+        Assert.Equal("GDPR = DoesNotApply", gate.textConsole.Value);
+    }
+
+    [Fact]
     public void Wiping_the_save_forgets_everything_and_runs_the_start_up_again()
     {
         using var w = Tester();

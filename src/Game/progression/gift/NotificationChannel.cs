@@ -1,4 +1,0 @@
-namespace Sidestrike.Game.Progression;
-
-/// <summary>A channel the game's local notifications are posted on; importance 4 is high.</summary>
-public sealed record NotificationChannel(string Id, string Name, string Description, int Importance);

@@ -292,7 +292,6 @@ public sealed class PreferenceStore : IDisposable
         if (_connection is not null)
         {
             _connection.Dispose();
-            SqliteConnection.ClearPool(_connection);
         }
     }
 
@@ -380,14 +379,11 @@ public sealed class PreferenceStore : IDisposable
         Mode = mode,
         // Another process holding the file must not freeze the game for the default 30 s.
         DefaultTimeout = 1,
+        // One connection lives as long as the store; a pool would only keep handles on files moved aside.
+        Pooling = false,
     }.ToString();
 
-    private static void Close(SqliteConnection connection)
-    {
-        connection.Dispose();
-        // The pool would otherwise hand this handle, still on the old file, to the next open.
-        SqliteConnection.ClearPool(connection);
-    }
+    private static void Close(SqliteConnection connection) => connection.Dispose();
 
     // Null when SQLite finds the file sound, else its first complaint.
     private static string? QuickCheck(SqliteConnection connection)

@@ -87,7 +87,8 @@ public static partial class GameScene
     private static Text ControlsButton(Transform parent, out Button button)
     {
         var obj = Widget(parent, "Controls Button", BottomRight, BottomRight, new Vector2(-40f, 50f), new Vector2(380f, 100f));
-        Orient(obj, null, RectPlacement.At(BottomRight, new Vector2(-40f, 520f), new Vector2(380f, 100f)));
+        // Narrower in portrait, where it shares the row with the gift button and the level pill.
+        Orient(obj, null, RectPlacement.At(BottomRight, new Vector2(-40f, 520f), new Vector2(330f, 100f)));
         var face = Fill(obj, UiPalette.DarkButton, 30f);
         button = obj.AddComponent<Button>();
         button.TargetGraphic = face;

@@ -120,7 +120,7 @@ public static partial class GameScene
         title.Color = UiPalette.Gold;
         Place(title, TopLeft, TopLeft, Vector2.Zero, new Vector2(700f, 110f));
         var strap = Label(group.Transform, "STREET BRAWL", 38f, TextAnchor.MiddleLeft);
-        Place(strap, TopLeft, TopLeft, new Vector2(12f, -104f), new Vector2(500f, 50f));
+        Place(strap, TopLeft, TopLeft, new Vector2(12f, -110f), new Vector2(500f, 50f));
     }
 
     /// <summary>

@@ -10,6 +10,7 @@ namespace Sidestrike.Platform;
 /// The player's preferences: int, float and string values by key, kept in <c>prefs.db</c>.
 /// Reads are served from memory and never allocate; each write is committed to disk at once, so don't write every frame.
 /// Problems are logged, never thrown: values the disk refuses stay in memory for the session.
+/// A store that can be read but not written is used read-only.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
 {
@@ -22,6 +23,15 @@ public sealed class PreferenceStore : IDisposable
 
     private static readonly string[] SideFiles = ["-wal", "-shm"];
 
+    // SQLite's primary result codes for a file that can be read but not changed.
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
+    private const int SqliteReadOnly = 8;
+    private const int SqliteIoErr = 10;
+    private const int SqliteFull = 13;
+    private const int SqliteCantOpen = 14;
+    private const int SqlitePerm = 3;
+
     private static ReadOnlySpan<byte> SqliteHeader => "SQLite format 3\0"u8;
 
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
@@ -33,18 +43,31 @@ public sealed class PreferenceStore : IDisposable
     private readonly SqliteCommand? _delete;
     private readonly SqliteCommand? _deleteAll;
     private bool _disposed;
+    // Set after a write fails, so a full disk costs one error line, not one per write.
+    private bool _failing;
 
     private PreferenceStore(PlatformLog log)
     {
         _log = log;
     }
 
-    // Loads every row and prepares the write commands; throws if the file is not a store we can use.
-    private PreferenceStore(string path, SqliteConnection connection, PlatformLog log)
+    // Loads every row and, unless read-only, prepares the write commands; throws if the file is not a store we can use.
+    private PreferenceStore(string path, SqliteConnection connection, PlatformLog log, bool readOnly)
     {
         _log = log;
         _connection = connection;
         FilePath = path;
+        IsReadOnly = readOnly;
+        int ignored = Load(connection);
+        if (ignored > 0)
+        {
+            log.Warning($"Preferences file '{path}': ignored {ignored} entries of a kind this version does not know.");
+        }
+
+        if (readOnly)
+        {
+            return;
+        }
 
         _upsert = connection.CreateCommand();
         _upsert.CommandText =
@@ -63,23 +86,25 @@ public sealed class PreferenceStore : IDisposable
         _deleteAll = connection.CreateCommand();
         _deleteAll.CommandText = "DELETE FROM prefs";
         _deleteAll.Prepare();
-
-        int ignored = Load(connection);
-        if (ignored > 0)
-        {
-            log.Warning($"Preferences file '{path}': ignored {ignored} entries of a kind this version does not know.");
-        }
     }
 
     /// <summary>The preferences file, or null when the store lives in memory only.</summary>
     public string? FilePath { get; }
 
+    /// <summary>Whether the values were read from a file that takes no writes: changes hold for this session only.</summary>
+    public bool IsReadOnly { get; }
+
+    /// <summary>Whether changes reach the disk: the store has a file, may write it, and the last write went through.</summary>
+    public bool Saves => _upsert is not null && !_failing;
+
     /// <summary>
     /// Opens <c>prefs.db</c> in <paramref name="folder"/>, or an in-memory store when the folder is null.
-    /// A damaged file is renamed to <c>prefs.db.damaged-&lt;UTC time&gt;</c> and a fresh one started;
-    /// if even that fails the store lives in memory. Each of these cases logs one warning.
+    /// The file is checked on opening: a damaged one is renamed to <c>prefs.db.damaged-&lt;UTC time&gt;</c> and a
+    /// fresh one started; one that can be read but not written is used read-only; if nothing works the store lives
+    /// in memory. Each of these cases logs one warning. With <paramref name="readOnly"/> (the caller has said why)
+    /// the file is only read, quietly.
     /// </summary>
-    public static PreferenceStore Open(string? folder, PlatformLog log)
+    public static PreferenceStore Open(string? folder, PlatformLog log, bool readOnly = false)
     {
         ArgumentNullException.ThrowIfNull(log);
         if (folder is null)
@@ -88,17 +113,49 @@ public sealed class PreferenceStore : IDisposable
         }
 
         string path = Path.GetFullPath(Path.Combine(folder, FileName));
+        if (readOnly)
+        {
+            return OpenReadOnly(path, log, out string readProblem)
+                ?? (File.Exists(path) ? InMemoryAfter(log, $"Preferences file '{path}' could not be read ({readProblem})") : new PreferenceStore(log));
+        }
+
         string? problem = ForeignContent(path);
         PreferenceStore? store = null;
         if (problem is null)
         {
-            store = TryOpen(path, log, out string openProblem);
+            store = TryOpen(path, log, out string openProblem, out bool unwritable);
             problem = openProblem;
+            if (store is null && unwritable && File.Exists(path))
+            {
+                store = OpenReadOnly(path, log, out string readProblem);
+                if (store is not null)
+                {
+                    log.Warning($"Preferences file '{path}' can be read but not written ({problem}); progress will not be saved this session.");
+                }
+                else
+                {
+                    problem = readProblem;
+                }
+            }
         }
 
         if (store is not null)
         {
             return store;
+        }
+
+        // An empty file holds nothing to keep: it is what creating the store on a full disk leaves behind, so it
+        // is removed rather than moved aside at every start while the disk stays full.
+        if (File.Exists(path) && new FileInfo(path).Length == 0)
+        {
+            try
+            {
+                File.Delete(path);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // Left in place; the warning below still says nothing is saved.
+            }
         }
 
         if (!File.Exists(path))
@@ -118,7 +175,7 @@ public sealed class PreferenceStore : IDisposable
             return new PreferenceStore(log);
         }
 
-        store = TryOpen(path, log, out string freshProblem);
+        store = TryOpen(path, log, out string freshProblem, out _);
         if (store is null)
         {
             log.Warning($"Preferences file '{path}' could not be read ({problem}); moved it to '{aside}', but a fresh one could not be created ({freshProblem}); preferences live in memory and will not be saved.");
@@ -241,16 +298,10 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    private static PreferenceStore? TryOpen(string path, PlatformLog log, out string problem)
+    private static PreferenceStore? TryOpen(string path, PlatformLog log, out string problem, out bool unwritable)
     {
-        var settings = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // Another process holding the file must not freeze the game for the default 30 s.
-            DefaultTimeout = 1,
-        };
-        var connection = new SqliteConnection(settings.ToString());
+        unwritable = false;
+        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
         try
         {
             connection.Open();
@@ -265,17 +316,92 @@ public sealed class PreferenceStore : IDisposable
                 setup.ExecuteNonQuery();
             }
 
+            // A damaged page can leave every value readable and still fail each write, so look at the whole file
+            // (quick on a store this small) and make one real write that is rolled back.
+            string? damage = QuickCheck(connection);
+            if (damage is not null)
+            {
+                throw new InvalidDataException(damage);
+            }
+
+            using (SqliteCommand probe = connection.CreateCommand())
+            {
+                probe.CommandText =
+                    "BEGIN IMMEDIATE; " +
+                    "INSERT INTO prefs (key, kind, value) VALUES ('', -1, NULL) ON CONFLICT (key) DO UPDATE SET value = NULL; " +
+                    "ROLLBACK";
+                probe.ExecuteNonQuery();
+            }
+
             problem = string.Empty;
-            return new PreferenceStore(path, connection, log);
+            return new PreferenceStore(path, connection, log, readOnly: false);
         }
-        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            connection.Dispose();
-            // The pool would otherwise hand this handle, still on the old file, to the next open.
-            SqliteConnection.ClearPool(connection);
+            Close(connection);
             problem = ex.Message;
+            unwritable = ex is SqliteException { SqliteErrorCode: var code }
+                && (code & 0xFF) is SqliteReadOnly or SqliteFull or SqliteIoErr or SqliteCantOpen or SqlitePerm or SqliteBusy or SqliteLocked;
             return null;
         }
+    }
+
+    // A file the disk won't let us change: read it as it is. SQLite needs to create the WAL's side files even to
+    // read, which a read-only folder forbids, so such a file is read as immutable.
+    private static PreferenceStore? OpenReadOnly(string path, PlatformLog log, out string problem)
+    {
+        problem = string.Empty;
+        foreach (string source in (string[])[path, new Uri(path).AbsoluteUri + "?immutable=1"])
+        {
+            var connection = new SqliteConnection(ConnectionString(source, SqliteOpenMode.ReadOnly));
+            try
+            {
+                connection.Open();
+                if (QuickCheck(connection) is string damage)
+                {
+                    throw new InvalidDataException(damage);
+                }
+
+                return new PreferenceStore(path, connection, log, readOnly: true);
+            }
+            catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                Close(connection);
+                problem = ex.Message;
+            }
+        }
+
+        return null;
+    }
+
+    private static string ConnectionString(string source, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
+    {
+        DataSource = source,
+        Mode = mode,
+        // Another process holding the file must not freeze the game for the default 30 s.
+        DefaultTimeout = 1,
+    }.ToString();
+
+    private static void Close(SqliteConnection connection)
+    {
+        connection.Dispose();
+        // The pool would otherwise hand this handle, still on the old file, to the next open.
+        SqliteConnection.ClearPool(connection);
+    }
+
+    // Null when SQLite finds the file sound, else its first complaint.
+    private static string? QuickCheck(SqliteConnection connection)
+    {
+        using SqliteCommand check = connection.CreateCommand();
+        check.CommandText = "PRAGMA quick_check(1)";
+        string? verdict = check.ExecuteScalar() as string;
+        return verdict == "ok" ? null : $"the integrity check found: {verdict}";
+    }
+
+    private static PreferenceStore InMemoryAfter(PlatformLog log, string what)
+    {
+        log.Warning($"{what}; preferences live in memory and will not be saved.");
+        return new PreferenceStore(log);
     }
 
     // SQLite deletes a -wal beside a file it can't use when it closes, so a file that is not SQLite at all
@@ -405,9 +531,23 @@ public sealed class PreferenceStore : IDisposable
 
     private void Report(string? problem, string action)
     {
-        if (problem is not null)
+        if (problem is null)
         {
-            _log.Error($"Could not {action} in '{FilePath}' ({problem}); the change holds in memory for this session only.");
+            if (_failing)
+            {
+                _failing = false;
+                _log.Info($"Preferences file '{FilePath}' takes writes again.");
+            }
+
+            return;
         }
+
+        if (_failing)
+        {
+            return;
+        }
+
+        _failing = true;
+        _log.Error($"Could not {action} in '{FilePath}' ({problem}); changes hold in memory for this session only, and progress is not saved until the file takes writes again.");
     }
 }

@@ -30,7 +30,7 @@ public sealed record CameraTuning
 
     public ZoomTuning Zoom { get; init; } = new();
 
-    public static CameraTuning Load() => Validated(Resources.LoadConfig<CameraTuning>(ResourceName));
+    public static CameraTuning Load() => Validated(TuningCheck.Load<CameraTuning>(ResourceName, FileName));
 
     public static CameraTuning Validated(CameraTuning? loaded)
     {

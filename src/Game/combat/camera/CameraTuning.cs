@@ -1,7 +1,6 @@
 using System;
 using System.Text.Json.Serialization;
 using Sidestrike.Game.Content;
-using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Combat;
 

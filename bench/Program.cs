@@ -12,7 +12,7 @@ switch (which)
         WindowBench.Run();
         break;
     case "fight":
-        FightBench.Run();
+        FightBench.Run(args);
         break;
     case "fuzz" when Count(args) is int events:
         FuzzBench.Run(events);
@@ -24,7 +24,7 @@ switch (which)
         return DifficultyBench.Run(args[1..]);
     case "all":
         EngineBench.Run();
-        FightBench.Run();
+        FightBench.Run(args);
         WindowBench.Run();
         break;
     default:

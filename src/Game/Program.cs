@@ -12,17 +12,18 @@ namespace Sidestrike.Game;
 public static class Program
 {
     private const string Usage =
-        "usage: Sidestrike [--width W] [--height H] [--fullscreen] [--gallery] [--screenshot FILE] [--after SECONDS] " +
+        "usage: Sidestrike [--width W] [--height H] [--fullscreen] [--fps N] [--frame-log FILE] [--gallery] [--screenshot FILE] [--after SECONDS] " +
         "[--autoplay [--skill S] [--seed S]] [--ads ok|fail|nofill|slow|offline] [--consent required|not-required] [--build production|marketing|qa] [--tester] [--data-dir DIR] | " +
         "--headless [--frames N] [--gallery] [--consent C] [--build B] [--tester] [--data-dir DIR] | " +
         "--headless --autoplay --levels N [--seed S] [--skill novice|average|expert|random] [--ads MODE] [--build B] [--data-dir DIR]";
 
     public static int Main(string[] args)
     {
-        int width = 1280, height = 720, frames = 600, levels = 0, seed = 1;
+        int width = 1280, height = 720, frames = 600, levels = 0, seed = 1, fps = 60;
         float after = 1f;
         bool fullscreen = false, gallery = false, headless = false, afterGiven = false, autoplay = false;
-        string? dataDir = null, screenshot = null, adsText = null, buildText = null, skillText = null;
+        string? dataDir = null, screenshot = null, adsText = null, buildText = null, skillText = null, frameLog = null;
+        bool fpsGiven = false;
         var skill = AutoplaySkill.Expert;
         var build = Services.BuildType.PRODUCTION;
         bool tester = false;
@@ -51,6 +52,8 @@ public static class Program
                 "--build" => TryText(args, ref i, out buildText) && StartupSettings.TryParseBuild(buildText, out build),
                 "--tester" => tester = true,
                 "--fullscreen" => fullscreen = true,
+                "--fps" => fpsGiven = TryInt(args, ref i, 0, out fps),
+                "--frame-log" => TryText(args, ref i, out frameLog),
                 "--gallery" => gallery = true,
                 "--headless" => headless = true,
                 _ => known = false,
@@ -61,6 +64,7 @@ public static class Program
         // An empty name would quietly mean the default folder.
         if (dataDir?.Length == 0) return Fail("--data-dir needs a folder, not an empty name");
         if (headless && screenshot != null) return Fail("--screenshot needs the window; leave out --headless");
+        if (headless && (fpsGiven || frameLog != null)) return Fail("--fps and --frame-log are for the window; leave out --headless");
         if (autoplay && gallery) return Fail("--autoplay plays the game, not the gallery");
         if (levels > 0 && !(headless && autoplay)) return Fail("--levels goes with --headless --autoplay");
         if (skillText != null && !autoplay) return Fail("--skill goes with --autoplay");
@@ -70,7 +74,7 @@ public static class Program
         try
         {
             if (headless && autoplay) return levels > 0 ? AutoplayRunner.Run(levels, seed, dataDir, ads, startup, skill) : Fail("--headless --autoplay needs --levels N");
-            return headless ? RunHeadless(frames, gallery, ads, consent, dataDir, startup) : RunWindow(width, height, fullscreen, gallery, autoplay ? SkillProfile.For(skill) : null, seed, ads, consent, screenshot, afterGiven ? after : (float?)null, dataDir, startup);
+            return headless ? RunHeadless(frames, gallery, ads, consent, dataDir, startup) : RunWindow(new WindowSettings(width, height, fullscreen, fps, frameLog), gallery, autoplay ? SkillProfile.For(skill) : null, seed, ads, consent, screenshot, afterGiven ? after : (float?)null, dataDir, startup);
         }
         catch (ContentError e)
         {
@@ -94,10 +98,16 @@ public static class Program
         return 0;
     }
 
-    private static int RunWindow(int width, int height, bool fullscreen, bool gallery, SkillProfile? autoplay, int seed, AdsMode? ads, bool? consent, string? screenshot, float? after, string? dataDir, StartupSettings startup)
+    private static int RunWindow(WindowSettings window, bool gallery, SkillProfile? autoplay, int seed, AdsMode? ads, bool? consent, string? screenshot, float? after, string? dataDir, StartupSettings startup)
     {
-        using var host = new RaylibHost(width, height, fullscreen);
-        using var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, Input = host.Input, Audio = new RaylibAudioOutput(), PlatformName = "Desktop", HookAssemblies = [typeof(Program).Assembly] });
+        // --fps 0: as fast as the machine draws, not held to the display either.
+        using var host = new RaylibHost(window.Width, window.Height, window.Fullscreen, vsync: window.Fps != 0);
+        if (window.FrameLog != null) host.LogFrames(window.FrameLog);
+        using var runtime = new Runtime(new RuntimeOptions
+        {
+            DataDir = dataDir, Input = host.Input, Audio = new RaylibAudioOutput(), PlatformName = "Desktop", TargetFrameRate = window.Fps,
+            HookAssemblies = [typeof(Program).Assembly],
+        });
         if (ads is AdsMode windowAds) runtime.Services.AdsMode = windowAds;
         if (consent is bool windowConsent) runtime.Services.Consent.Required = windowConsent;
         host.Attach(runtime);

@@ -162,7 +162,9 @@ public static class RandomInputRun
             if (accounts.balanceCurrent < 0f) broken($"balance {accounts.balanceCurrent} below 0");
             if (accounts.balanceCurrent != stored) broken($"balance {accounts.balanceCurrent} but {stored} stored");
         }
-        if (Time.TimeScale == 0f && !adShown) broken("time frozen with no advertisement on screen");
+        // The pause veil freezes the fight on purpose, with its RESUME on screen.
+        bool paused = UiManage.instance?.panelGamePlay?.GetComponent<PauseControl>()?.IsPaused ?? false;
+        if (Time.TimeScale == 0f && !adShown && !paused) broken("time frozen with no advertisement or pause veil on screen");
     }
 
     private static void Hear(GameStatesControl s, GameStates state, Action<GameStates> entered)

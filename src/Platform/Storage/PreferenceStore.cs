@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Sidestrike.Platform;
 
@@ -39,7 +40,8 @@ public sealed class PreferenceStore : IDisposable
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private readonly PlatformLog _log;
     private readonly SqliteConnection? _connection;
-    private readonly SqliteCommand? _upsert;
+    // Written through SQLite's own calls: a write binds and steps a prepared statement and allocates nothing.
+    private readonly sqlite3_stmt? _upsert;
     private readonly SqliteCommand? _delete;
     private readonly SqliteCommand? _deleteAll;
     private bool _disposed;
@@ -69,14 +71,10 @@ public sealed class PreferenceStore : IDisposable
             return;
         }
 
-        _upsert = connection.CreateCommand();
-        _upsert.CommandText =
-            "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
-            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-        _upsert.Parameters.AddWithValue("$key", string.Empty);
-        _upsert.Parameters.AddWithValue("$kind", IntKind);
-        _upsert.Parameters.AddWithValue("$value", 0L);
-        _upsert.Prepare();
+        int rc = raw.sqlite3_prepare_v2(connection.Handle,
+            "INSERT INTO prefs (key, kind, value) VALUES (?1, ?2, ?3) " +
+            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value", out _upsert);
+        SqliteException.ThrowExceptionForRC(rc, connection.Handle);
 
         _delete = connection.CreateCommand();
         _delete.CommandText = "DELETE FROM prefs WHERE key = $key";
@@ -213,7 +211,7 @@ public sealed class PreferenceStore : IDisposable
         _floats.Remove(key);
         _strings.Remove(key);
         _ints[key] = value;
-        Save(key, IntKind, (long)value);
+        Save(key, IntKind, value, null);
     }
 
     /// <summary>Stores a float under <paramref name="key"/> bit for bit, replacing any value of another kind.</summary>
@@ -227,7 +225,7 @@ public sealed class PreferenceStore : IDisposable
         _ints.Remove(key);
         _strings.Remove(key);
         _floats[key] = value;
-        Save(key, FloatKind, (long)BitConverter.SingleToInt32Bits(value));
+        Save(key, FloatKind, BitConverter.SingleToInt32Bits(value), null);
     }
 
     /// <summary>Stores a string under <paramref name="key"/>, replacing any value of another kind.</summary>
@@ -247,7 +245,7 @@ public sealed class PreferenceStore : IDisposable
         _ints.Remove(key);
         _floats.Remove(key);
         _strings[key] = value;
-        Save(key, StringKind, value);
+        Save(key, StringKind, 0, value);
     }
 
     /// <summary>Removes <paramref name="key"/> and its value.</summary>
@@ -262,7 +260,7 @@ public sealed class PreferenceStore : IDisposable
         if (held && _delete is not null)
         {
             _delete.Parameters[0].Value = key;
-            Report(Run(_delete), $"delete preference '{key}'");
+            Report(Run(_delete), "delete preference", key);
         }
     }
 
@@ -275,7 +273,7 @@ public sealed class PreferenceStore : IDisposable
         _strings.Clear();
         if (_deleteAll is not null)
         {
-            Report(Run(_deleteAll), "delete all preferences");
+            Report(Run(_deleteAll), "delete all preferences", null);
         }
     }
 
@@ -294,7 +292,6 @@ public sealed class PreferenceStore : IDisposable
         if (_connection is not null)
         {
             _connection.Dispose();
-            SqliteConnection.ClearPool(_connection);
         }
     }
 
@@ -310,6 +307,8 @@ public sealed class PreferenceStore : IDisposable
                 // The columns are checked before WAL is switched on, so a foreign file is moved aside untouched.
                 setup.CommandText =
                     "PRAGMA synchronous = NORMAL; " +
+                    // The writes step SQLite directly, past the connection's own retries: SQLite waits the same second itself.
+                    "PRAGMA busy_timeout = 1000; " +
                     "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value); " +
                     "SELECT key, kind, value FROM prefs LIMIT 0; " +
                     "PRAGMA journal_mode = WAL";
@@ -380,14 +379,11 @@ public sealed class PreferenceStore : IDisposable
         Mode = mode,
         // Another process holding the file must not freeze the game for the default 30 s.
         DefaultTimeout = 1,
+        // One connection lives as long as the store; a pool would only keep handles on files moved aside.
+        Pooling = false,
     }.ToString();
 
-    private static void Close(SqliteConnection connection)
-    {
-        connection.Dispose();
-        // The pool would otherwise hand this handle, still on the old file, to the next open.
-        SqliteConnection.ClearPool(connection);
-    }
+    private static void Close(SqliteConnection connection) => connection.Dispose();
 
     // Null when SQLite finds the file sound, else its first complaint.
     private static string? QuickCheck(SqliteConnection connection)
@@ -502,17 +498,24 @@ public sealed class PreferenceStore : IDisposable
         return IsKey(key);
     }
 
-    private void Save(string key, long kind, object value)
+    private void Save(string key, long kind, int number, string? text)
     {
         if (_upsert is null)
         {
             return;
         }
 
-        _upsert.Parameters[0].Value = key;
-        _upsert.Parameters[1].Value = kind;
-        _upsert.Parameters[2].Value = value;
-        Report(Run(_upsert), $"save preference '{key}'");
+        raw.sqlite3_bind_text16(_upsert, 1, key.AsSpan());
+        raw.sqlite3_bind_int64(_upsert, 2, kind);
+        int rc = text is null ? raw.sqlite3_bind_int64(_upsert, 3, number) : raw.sqlite3_bind_text16(_upsert, 3, text.AsSpan());
+        if (rc == raw.SQLITE_OK)
+        {
+            rc = raw.sqlite3_step(_upsert);
+        }
+
+        string? problem = rc == raw.SQLITE_DONE ? null : raw.sqlite3_errmsg(_connection!.Handle).utf8_to_string();
+        raw.sqlite3_reset(_upsert);
+        Report(problem, "save preference", key);
     }
 
     // Returns why the command failed, or null when it was committed.
@@ -529,7 +532,8 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    private void Report(string? problem, string action)
+    // The message is made only when there is a problem: writes that succeed allocate nothing.
+    private void Report(string? problem, string action, string? key)
     {
         if (problem is null)
         {
@@ -548,6 +552,7 @@ public sealed class PreferenceStore : IDisposable
         }
 
         _failing = true;
-        _log.Error($"Could not {action} in '{FilePath}' ({problem}); changes hold in memory for this session only, and progress is not saved until the file takes writes again.");
+        string what = key is null ? action : $"{action} '{key}'";
+        _log.Error($"Could not {what} in '{FilePath}' ({problem}); changes hold in memory for this session only, and progress is not saved until the file takes writes again.");
     }
 }

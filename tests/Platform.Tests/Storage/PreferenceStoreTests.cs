@@ -131,6 +131,33 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
+    public void WritesThatSucceedAllocateNothingAndReachTheDisk()
+    {
+        using var temp = new TempFolder();
+        using (PreferenceStore store = PreferenceStore.Open(temp.Path, Quiet()))
+        {
+            store.SetFloat("balance", 0f);
+            store.SetInt("level", 0);
+            store.SetString("name", "x");
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int n = 1; n <= 200; n++)
+            {
+                store.SetFloat("balance", n * 0.5f);
+                store.SetInt("level", n);
+                store.SetString("name", "hero");
+            }
+
+            Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        }
+
+        using PreferenceStore reopened = PreferenceStore.Open(temp.Path, Quiet());
+        Assert.Equal(100f, reopened.GetFloat("balance"));
+        Assert.Equal(200, reopened.GetInt("level"));
+        Assert.Equal("hero", reopened.GetString("name"));
+    }
+
+    [Fact]
     public void NoFolderGivesAnInMemoryStore()
     {
         var log = Quiet();

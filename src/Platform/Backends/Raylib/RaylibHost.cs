@@ -23,6 +23,7 @@ public sealed class RaylibHost : IDisposable
     private bool hasFrame;
     private int appliedFrameRate = -1;
     private long lastFrameStart;
+    private FrameLog? frameLog;
     private bool disposed;
     private bool statsLogged;
     // Why the window is smaller than asked for, told to the log once a runtime is attached.
@@ -30,14 +31,15 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>
     /// Opens the window; <paramref name="width"/> and <paramref name="height"/> are in window units, cut down to
-    /// the monitor's size where they exceed it.
+    /// the monitor's size where they exceed it. Without <paramref name="vsync"/> frames are not held to the display's refresh.
     /// </summary>
-    public RaylibHost(int width = 1280, int height = 720, bool fullscreen = false)
+    public RaylibHost(int width = 1280, int height = 720, bool fullscreen = false, bool vsync = true)
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         // Opened small and hidden: the monitor's size is known only once there is a window, and a window far
         // beyond it is refused by the display server with an error that ends the process.
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow;
+        Rl.SetConfigFlags(vsync ? flags | ConfigFlags.VSyncHint : flags);
         Rl.InitWindow(Math.Min(width, MinSize), Math.Min(height, MinSize), Title);
         if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened: is there a display?");
         int monitor = Rl.GetCurrentMonitor();
@@ -61,6 +63,13 @@ public sealed class RaylibHost : IDisposable
     public RaylibInputSource Input { get; } = new();
     public FrameStats Stats { get; } = new();
 
+    /// <summary>Writes one CSV row a frame to <paramref name="path"/> from now on.</summary>
+    public void LogFrames(string path)
+    {
+        frameLog?.Dispose();
+        frameLog = new FrameLog(path);
+    }
+
     /// <summary>Draws <paramref name="world"/> from now on and lets it save screenshots; loads the GPU resources.</summary>
     public void Attach(Runtime world)
     {
@@ -81,7 +90,13 @@ public sealed class RaylibHost : IDisposable
         if (runtime == null || scene == null || ui == null) throw new InvalidOperationException("Attach a runtime first.");
         if (Rl.WindowShouldClose()) return false;
         long start = Stopwatch.GetTimestamp();
-        if (lastFrameStart != 0) Stats.Add((float)Stopwatch.GetElapsedTime(lastFrameStart, start).TotalMilliseconds);
+        if (lastFrameStart != 0)
+        {
+            // The frame that just ended: its time and what the scene sent.
+            float ms = (float)Stopwatch.GetElapsedTime(lastFrameStart, start).TotalMilliseconds;
+            Stats.Add(ms, scene.DrawCalls, scene.Triangles);
+            frameLog?.Write(ms, scene.DrawCalls, scene.Triangles);
+        }
         lastFrameStart = start;
 
         if (Rl.IsKeyPressed(KeyboardKey.F11)) Rl.ToggleBorderlessWindowed();
@@ -160,6 +175,7 @@ public sealed class RaylibHost : IDisposable
             runtime.Closing -= LogStats;
             LogStats();
         }
+        frameLog?.Dispose();
         ui?.Unload();
         scene?.Dispose();
         targets.Dispose();

@@ -159,9 +159,11 @@ internal sealed unsafe class LitShader : IDisposable
             if (!gl_FrontFacing) n = -n;
             vec3 v = normalize(viewPos - fragPosition);
             vec3 l = -lightDir;
-            float diffuse = smoothstep(-0.25, 0.65, dot(n, l));
+            float diffuse = smoothstep(-0.25, 0.95, dot(n, l));
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 c = base.rgb * (lightColor * diffuse + ambient);
+            // A weak cool fill from the camera's right lifts the side the key misses, so a form reads in three tones.
+            float fill = max(dot(n, normalize(vec3(-0.55, 0.25, 0.8))), 0.0) * 0.2;
+            vec3 c = base.rgb * (lightColor * diffuse + ambient + ambientSky * fill);
             float fresnel = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), shine.x);
             c += rimColor * fresnel * clamp(0.5 + 0.5 * dot(n, rimDir), 0.0, 1.0) * surface.y;
             if (surface.z > 0.5)
@@ -169,6 +171,8 @@ internal sealed unsafe class LitShader : IDisposable
                 vec3 h = normalize(l + v);
                 c += lightColor * pow(max(dot(n, h), 0.0), shine.y) * 0.75 * step(0.0, dot(n, l));
             }
+            // A soft shoulder instead of a clip: the lit side keeps its gradient and the rim still shows on it.
+            c = mix(c, 0.8 + 0.2 * (1.0 - exp((0.8 - c) / 0.2)), step(0.8, c));
             c += emission;
             c = mix(c, vec3(1.0, 0.97, 0.92), clamp(effects.x, 0.0, 1.0) * 0.8);
             finalColor = vec4(fogged(c), base.a);

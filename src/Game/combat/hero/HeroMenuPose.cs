@@ -18,8 +18,9 @@ public sealed class HeroMenuPose : Component
     private CharacterRig? rig;
     private HeroMover? mover;
     private SceneObject? pedestal;
-    private bool? shown;
-    private float shownSide;
+    // Built as the fight stands: off the pedestal, facing right.
+    private bool shown;
+    private float shownSide = 1f;
 
     protected override void Start()
     {
@@ -48,6 +49,7 @@ public sealed class HeroMenuPose : Component
         Disc(root.Transform, "Plinth", 2.1f, PedestalHeight, PedestalHeight * 0.5f, "#262C58", layer);
         Disc(root.Transform, "GoldRing", 1.9f, 0.012f, PedestalHeight + 0.006f, "#FFC83D", layer);
         Disc(root.Transform, "Top", 1.62f, 0.014f, PedestalHeight + 0.007f, "#3A4488", layer);
+        root.SetActive(false);
         return root;
     }
 

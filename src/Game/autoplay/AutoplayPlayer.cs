@@ -16,7 +16,8 @@ namespace Sidestrike.Game.Autoplay;
 /// is ready, and presses through the menus: start; after a win it takes every super move offered, claims the double
 /// income with the swing near its middle and takes an offered skin or weapon and the bonus level; after a loss,
 /// restart; it rates the game five stars when asked; in the menu it buys the first skin or weapon for sale it can pay for, then a card. It watches a rewarded
-/// advertisement to its reward before closing it.
+/// advertisement to its reward before closing it. A skill other than the expert's fights with a person's hand:
+/// a reaction per threat, slips to the wrong side, red zones unseen, drawn from its own seed.
 /// </summary>
 public sealed class AutoplayPlayer : Component
 {
@@ -38,6 +39,9 @@ public sealed class AutoplayPlayer : Component
     /// <summary>How near the middle of its swing (0) the multiplier must be for the claim: the middle pays most.</summary>
     public float claimNearMiddle = 0.15f;
 
+    /// <summary>Whether a lost attempt takes its one revive; off, the first loss ends the attempt.</summary>
+    public bool takesRevive = true;
+
     public int attempts;
     public int won;
     public int lost;
@@ -45,6 +49,17 @@ public sealed class AutoplayPlayer : Component
     /// <summary>Attempts brought back by a revive, and how many of those were then won.</summary>
     public int revived;
     public int saved;
+
+    /// <summary>The hero's lowest health over the attempts so far, as a share of its maximum (0 once it fell).</summary>
+    public float lowestHealth = 1f;
+
+    private SkillProfile skill = SkillProfile.Expert;
+    private Random hand = new(1);
+    private float reactionLeft;
+    private object? threat;
+    private object? threatSeen;
+    private readonly Dictionary<SceneObject, bool> zonesSeen = new();
+    private readonly HashSet<object> noticed = new();
 
     // One revive an attempt, as a player would; a revive whose advertisement fails ends the attempt in the menu.
     private bool reviveUsed;
@@ -66,6 +81,14 @@ public sealed class AutoplayPlayer : Component
 
     private float adTimer;
     private float endTimer;
+
+    /// <summary>Plays with <paramref name="profile"/>'s hand, its slips drawn from <paramref name="seed"/>.</summary>
+    public void UseSkill(SkillProfile profile, int seed)
+    {
+        skill = profile;
+        hand = new Random(seed);
+        commandInterval = profile.CommandInterval;
+    }
 
     protected override void Update()
     {
@@ -99,6 +122,8 @@ public sealed class AutoplayPlayer : Component
                 ended = false;
                 reviveUsed = false;
                 levelTimer = 0f;
+                zonesSeen.Clear();
+                noticed.Clear();
                 if (!Wait(dt)) break;
                 Shop();
                 BuyCard();
@@ -117,8 +142,9 @@ public sealed class AutoplayPlayer : Component
                 if (levelTimer > giveUpAfter && !ended) Finish(false);
                 else
                 {
-                    Super();
+                    if (skill.Skill != AutoplaySkill.Random) Super();
                     Fight(dt);
+                    WatchHealth();
                 }
                 break;
             case GameStates.LevelEnd:
@@ -191,7 +217,7 @@ public sealed class AutoplayPlayer : Component
         }
         // Waits while the revive's advertisement plays or the decline's interstitial runs.
         if (!countdown.timerRunning || !Wait(dt)) return;
-        if (!reviveUsed)
+        if (!reviveUsed && takesRevive)
         {
             reviveUsed = true;
             reviveAsked = true;
@@ -336,27 +362,91 @@ public sealed class AutoplayPlayer : Component
         states?.ChangeGameStateTo(GameStates.MenuIdle);
     }
 
+    private void WatchHealth()
+    {
+        var health = ReferenceMaster.instance?.heroHealth;
+        if (health == null) return;
+        float share = health.isDead ? 0f : health.currentHeath / MathF.Max(1f, health.maxHealthApp);
+        if (share < lowestHealth) lowestHealth = share;
+    }
+
     private void Fight(float dt)
     {
         hero ??= ReferenceMaster.instance?.heroAnimControl?.GetComponent<HeroMover>();
         if (hero == null) return;
         attack ??= hero.GetComponent<HeroAttackDodge>();
         commandTimer -= dt;
-        if (commandTimer > 0f) return;
+        if (skill.Skill == AutoplaySkill.Random)
+        {
+            if (commandTimer > 0f) return;
+            Command(hand.NextDouble() < 0.5 ? -1f : 1f);
+            return;
+        }
+        // A person keeps watching while the hand rests; the bot looks only when it can act.
+        if (commandTimer > 0f && !skill.Human) return;
 
         float x = hero.Transform.Position.X;
         float reach = attack?.heroAttackRange ?? 2f;
 
+        threat = null;
         float side = Danger(x, dt);
         if (side == 0f) side = Blade(x, reach + 1f);
         if (side == 0f) side = Target(x, reach);
         if (side == 0f) side = Pickup(x, reach + 1.5f);
-        if (side == 0f) return;
+        if (skill.Human && !Reacted(dt)) return;
+        if (side == 0f || commandTimer > 0f) return;
+        if (skill.Human && hand.NextDouble() < skill.WrongSide) side = -side;
+        Command(side);
+    }
+
+    /// <summary>Whether the reaction to the threat in sight is over; a new threat draws a new reaction.</summary>
+    private bool Reacted(float dt)
+    {
+        if (threat == null)
+        {
+            threatSeen = null;
+            return false;
+        }
+        // Once noticed, an enemy stays noticed when the eye goes to another and back.
+        if (noticed.Contains(threat)) return true;
+        if (!ReferenceEquals(threat, threatSeen))
+        {
+            threatSeen = threat;
+            reactionLeft = skill.DrawReaction(hand);
+        }
+        reactionLeft -= dt;
+        if (reactionLeft > 0f) return false;
+        noticed.Add(threat);
+        return true;
+    }
+
+    private void Command(float side)
+    {
         // Through the pads when they are the controls, as a player's thumb would.
         var pads = InputTouchModeControl.instance;
         if (pads is { inputTouchModeCurrent: InputTouchMode.Tap }) { if (side > 0f) pads.RightTapButtonFun(); else pads.LeftTapButtonFun(); }
-        else hero.EvaluateInputAndTakeAction(side > 0f ? 1f : -1f);
+        else hero!.EvaluateInputAndTakeAction(side > 0f ? 1f : -1f);
         commandTimer = commandInterval;
+    }
+
+    /// <summary>Whether a person fails to see this red zone; drawn once while it shows.</summary>
+    private bool Unseen(SceneObject zone)
+    {
+        if (!skill.Human) return false;
+        if (!zonesSeen.TryGetValue(zone, out bool missed))
+        {
+            missed = hand.NextDouble() < skill.MissZone;
+            zonesSeen[zone] = missed;
+        }
+        return missed;
+    }
+
+    private void Forget(SceneObject? zone)
+    {
+        if (zone == null || !skill.Human) return;
+        // The next swing or throw marks the zone afresh.
+        zonesSeen.Remove(zone);
+        noticed.Remove(zone);
     }
 
     /// <summary>The side to move to when the hero stands in a marked zone, once the warning has been seen.</summary>
@@ -368,9 +458,14 @@ public sealed class AutoplayPlayer : Component
         {
             var e = explosives[i];
             var zone = e.redZone;
-            if (zone == null || !zone.ActiveSelf) continue;
+            if (zone == null || !zone.ActiveSelf)
+            {
+                Forget(zone);
+                continue;
+            }
             float zx = zone.Transform.Position.X;
-            if (MathF.Abs(zx - x) > e.explosionRange + 0.3f) continue;
+            if (MathF.Abs(zx - x) > e.explosionRange + 0.3f || Unseen(zone)) continue;
+            threat = zone;
             // Toward the thrower: out of the blast and closer to the one who threw it.
             float owner = e.enemyAttackSystem?.Transform.Position.X ?? zx;
             away = owner >= x ? 1f : -1f;
@@ -389,7 +484,8 @@ public sealed class AutoplayPlayer : Component
             return 0f;
         }
         warnedFor += dt;
-        return warnedFor >= reactionTime ? away : 0f;
+        // A person's reaction is drawn per threat instead.
+        return skill.Human || warnedFor >= reactionTime ? away : 0f;
     }
 
     /// <summary>Away from a swing whose red zone covers the hero; the dodge keeps facing the swinger.</summary>
@@ -398,9 +494,15 @@ public sealed class AutoplayPlayer : Component
         for (int i = 0; i < list.Count; i++)
         {
             var a = list[i].GetComponent<EnemyAttackSystem>();
-            if (a == null || a.hammerRedZone == null || !a.hammerRedZone.ActiveSelf) continue;
+            if (a == null || a.hammerRedZone == null) continue;
+            if (!a.hammerRedZone.ActiveSelf)
+            {
+                Forget(a.hammerRedZone);
+                continue;
+            }
             float ex = a.Transform.Position.X;
-            if (MathF.Abs(ex - x) > a.enemyAttackRange + 0.2f) continue;
+            if (MathF.Abs(ex - x) > a.enemyAttackRange + 0.2f || Unseen(a.hammerRedZone)) continue;
+            threat = a.hammerRedZone;
             return ex > x ? -1f : 1f;
         }
         return 0f;
@@ -421,6 +523,7 @@ public sealed class AutoplayPlayer : Component
             if (!coming || MathF.Abs(d) > best) continue;
             best = MathF.Abs(d);
             side = d > 0f ? 1f : -1f;
+            threat = b;
         }
         blades.Clear();
         return side;
@@ -435,27 +538,31 @@ public sealed class AutoplayPlayer : Component
         for (int i = 0; i < pickups.Count && side == 0f; i++)
         {
             float d = pickups[i].Transform.Position.X - x;
-            if (MathF.Abs(d) <= within) side = d > 0f ? 1f : -1f;
+            if (MathF.Abs(d) > within) continue;
+            side = d > 0f ? 1f : -1f;
+            threat = pickups[i];
         }
         pickups.Clear();
         return side;
     }
 
     /// <summary>The side of the nearest living enemy in reach, or of a distant one worth walking up to.</summary>
-    private static float Target(float x, float reach)
+    private float Target(float x, float reach)
     {
         var current = LevelValuesCurrent.instance;
         if (current == null) return 0f;
         float nearest = float.PositiveInfinity, side = 0f;
-        Nearest(current.enemyAliveCurrentLevel, x, ref nearest, ref side);
-        Nearest(current.bossAliveCurrentLevel, x, ref nearest, ref side);
+        SceneObject? who = null;
+        Nearest(current.enemyAliveCurrentLevel, x, ref nearest, ref side, ref who);
+        Nearest(current.bossAliveCurrentLevel, x, ref nearest, ref side, ref who);
         if (side == 0f) return 0f;
-        if (nearest <= reach) return side;
         // Nobody in reach: walk up to an enemy that has stopped out of reach (a thrower); the spawn points follow.
-        return Standing(current, x, side, nearest) ? side : 0f;
+        if (nearest > reach && !Standing(current, x, side, nearest)) return 0f;
+        threat = who;
+        return side;
     }
 
-    private static void Nearest(List<SceneObject> list, float x, ref float nearest, ref float side)
+    private static void Nearest(List<SceneObject> list, float x, ref float nearest, ref float side, ref SceneObject? who)
     {
         for (int i = 0; i < list.Count; i++)
         {
@@ -466,6 +573,7 @@ public sealed class AutoplayPlayer : Component
             if (MathF.Abs(d) >= nearest) continue;
             nearest = MathF.Abs(d);
             side = d > 0f ? 1f : -1f;
+            who = e;
         }
     }
 

@@ -9,25 +9,38 @@ public static class AutoplayRunner
     /// <summary>Game seconds after which the run stops even if the attempts are not done (a stuck game).</summary>
     private const float MaxSecondsPerAttempt = 400f;
 
-    public static int Run(int levels, int seed, string? dataDir, AdsMode? ads = null, StartupSettings? startup = null)
+    public static int Run(int levels, int seed, string? dataDir, AdsMode? ads = null, StartupSettings? startup = null, AutoplaySkill skill = AutoplaySkill.Expert)
     {
-        using var host = HeadlessHost.Create(seed: seed, dataDir: dataDir, rethrow: false, hookAssemblies: typeof(Program).Assembly);
+        // Stdout carries the tally alone; warnings and errors still reach the console, on stderr.
+        using var host = HeadlessHost.Create(seed: seed, dataDir: dataDir, rethrow: false, echoProblems: true, hookAssemblies: typeof(Program).Assembly);
         if (ads is AdsMode mode) host.Runtime.Services.AdsMode = mode;
-        var result = Play(host, levels, startup);
+        var result = Play(host, levels, startup, SkillProfile.For(skill), seed);
         System.Console.WriteLine(result.ToJson());
         return 0;
     }
 
-    /// <summary>Boots the start-up scene on <paramref name="host"/>, as a player's game starts, and plays until <paramref name="levels"/> attempts are over.</summary>
-    public static AutoplayResult Play(HeadlessHost host, int levels, StartupSettings? startup = null)
+    /// <summary>
+    /// Boots the start-up scene on <paramref name="host"/>, as a player's game starts, and plays until <paramref name="levels"/>
+    /// attempts are over, with <paramref name="skill"/>'s hand (the expert's by default) drawn from <paramref name="seed"/>;
+    /// without <paramref name="revive"/> the first loss ends an attempt.
+    /// </summary>
+    /// <param name="watch">Handed the player before the first frame, to hear its attempts.</param>
+    public static AutoplayResult Play(HeadlessHost host, int levels, StartupSettings? startup = null, SkillProfile? skill = null, int seed = 1, bool revive = true,
+        System.Action<AutoplayPlayer>? watch = null)
     {
         var runtime = host.Runtime;
         StartupScene.Register(runtime, startup ?? StartupSettings.Production);
         GameScene.Register(runtime);
         host.Boot(StartupScene.BuildIndex);
         var player = new SceneObject(runtime, "Autoplay") { SurvivesSceneLoad = true }.AddComponent<AutoplayPlayer>();
+        player.UseSkill(skill ?? SkillProfile.Expert, seed);
+        player.takesRevive = revive;
+        watch?.Invoke(player);
         long maxFrames = (long)(levels * MaxSecondsPerAttempt / HeadlessHost.FrameTime);
         for (long f = 0; f < maxFrames && player.attempts < levels; f++) host.Tick();
-        return new AutoplayResult(player.attempts, player.won, player.lost, runtime.Clock.FrameCount, runtime.Clock.TotalTime, player.revived, player.saved);
+        return new AutoplayResult(player.attempts, player.won, player.lost, runtime.Clock.FrameCount, runtime.Clock.TotalTime, player.revived, player.saved)
+        {
+            LowestHealth = player.lowestHealth,
+        };
     }
 }

@@ -1,5 +1,9 @@
+using System;
 using System.Globalization;
 using System.Numerics;
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Content;
@@ -10,6 +14,23 @@ namespace Sidestrike.Game.Content;
 /// </summary>
 public static class TuningCheck
 {
+    private static readonly JsonDocumentOptions Lenient = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    /// <summary>
+    /// Reads a tuning file (null after an error when it can't be read); each field the file leaves out keeps its
+    /// default and is named in one error, so a misspelt or forgotten value never goes unseen.
+    /// </summary>
+    public static T? Load<T>(string resourceName, string file) where T : class, new()
+    {
+        var loaded = Resources.LoadConfig<T>(resourceName);
+        if (loaded != null && Runtime.Current.Resources.TryLoadText(resourceName, out string text))
+        {
+            using var document = JsonDocument.Parse(text, Lenient);
+            NameMissing(file, "", document.RootElement, typeof(T), new T());
+        }
+        return loaded;
+    }
+
     /// <summary>The file could not be read at all; every value keeps its default.</summary>
     public static void NotLoaded(string file) =>
         Log.Error(file + ": not loaded (see the line above); its default values are used.");
@@ -55,6 +76,44 @@ public static class TuningCheck
     /// <summary>Logs one refused value: where it was, what was expected, what was found and what is used instead.</summary>
     public static void Refused(string file, string place, string expected, string found, string used) =>
         Log.Error(file + ": " + place + ": expected " + expected + ", found " + found + "; using the default " + used + ".");
+
+    private static void NameMissing(string file, string prefix, JsonElement json, Type type, object defaults)
+    {
+        if (json.ValueKind != JsonValueKind.Object) return;
+        foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (!property.CanWrite || property.IsDefined(typeof(JsonIgnoreAttribute))) continue;
+            string name = JsonNamingPolicy.CamelCase.ConvertName(property.Name);
+            object? fallback = property.GetValue(defaults);
+            if (!TryGet(json, property.Name, out var value))
+                Log.Error(file + ": " + prefix + name + ": missing; using the default " + Describe(fallback) + ".");
+            // A nested object the file gives is read into a fresh one, so its missing fields take that type's defaults.
+            else if (Type.GetTypeCode(property.PropertyType) == TypeCode.Object && !property.PropertyType.IsArray
+                     && property.PropertyType.GetConstructor(Type.EmptyTypes) is { } fresh)
+                NameMissing(file, prefix + name + ".", value, property.PropertyType, fresh.Invoke(null));
+        }
+    }
+
+    private static bool TryGet(JsonElement json, string name, out JsonElement value)
+    {
+        foreach (var p in json.EnumerateObject())
+        {
+            if (!string.Equals(p.Name, name, StringComparison.OrdinalIgnoreCase)) continue;
+            value = p.Value;
+            return true;
+        }
+        value = default;
+        return false;
+    }
+
+    private static string Describe(object? value) => value switch
+    {
+        float f => Num(f),
+        int i => Num(i),
+        float[] list => List(list),
+        null => "null",
+        _ => "(" + value.GetType().Name + ")",
+    };
 
     private static string List(float[] values)
     {

@@ -79,6 +79,14 @@ public static class Pool
         gameObject.Transform.SetParent(s.parent);
     }
 
+    // An object the engine destroyed: dropped from its pool and from the owner map.
+    public static void Forget(SceneObject gameObject)
+    {
+        var s = state.Value;
+        if (!s.templateMap.Remove(gameObject, out var original)) return;
+        if (s.poolDictionary.TryGetValue(original, out var pool)) pool.Remove(gameObject);
+    }
+
     public static bool IsPooled(SceneObject gameObject) => state.Value.templateMap.ContainsKey(gameObject);
 
     public static void RegisterToPool(PooledItem? ppitem)

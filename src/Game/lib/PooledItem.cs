@@ -15,9 +15,6 @@ public sealed class PooledItem : Component
         if (!alive && original != null) Pool.RegisterToPool(this);
     }
 
-    // Destroyed by the engine while handed out: parked, and dropped by the next clean of its pool.
-    protected override void OnDestroy()
-    {
-        if (alive) Pool.Destroy(SceneObject, false);
-    }
+    // Destroyed by the engine, handed out or parked: it leaves the pool's books at once, so they never grow.
+    protected override void OnDestroy() => Pool.Forget(SceneObject);
 }

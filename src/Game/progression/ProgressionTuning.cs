@@ -1,6 +1,5 @@
 using System.Text.Json.Serialization;
 using Sidestrike.Game.Content;
-using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Progression;
 
@@ -23,7 +22,7 @@ public sealed record ProgressionTuning
     /// <summary>Width of the income multiplier's scale: it has one band more than this.</summary>
     public int MultiplierScaleWidth { get; init; } = 4;
 
-    public static ProgressionTuning Load() => Validated(Resources.LoadConfig<ProgressionTuning>(ResourceName));
+    public static ProgressionTuning Load() => Validated(TuningCheck.Load<ProgressionTuning>(ResourceName, FileName));
 
     public static ProgressionTuning Validated(ProgressionTuning? loaded)
     {

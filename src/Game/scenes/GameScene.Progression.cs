@@ -50,9 +50,14 @@ public static partial class GameScene
             reawardClaimIntervalHours = tuning.GiftIntervalHours,
         });
         var giftUi = progression.AddComponent<FreeGiftPanelUi>();
-        GiftButton(menu.Find("Menu Idle") ?? menu).OnClick.AddListener(giftUi.OpenFreeGiftPanelFun);
+        var giftButton = GiftButton(menu.Find("Menu Idle") ?? menu);
+        giftButton.OnClick.AddListener(giftUi.OpenFreeGiftPanelFun);
         giftUi.panelFreeGift = GiftPanel(root, gift, giftUi, tuning.GiftMoneyAmount);
         gift.rewardNotificationPermissionPrompt = ReminderPrompt(root, gift);
+        gift.giftPanel = giftUi;
+        // A claim turns the button to its countdown at once, not a second later.
+        var buttonLabel = giftButton.SceneObject.GetComponent<GiftButtonLabel>()!;
+        gift.actionCoundownStart += buttonLabel.Refresh;
         progression.AddComponent(ReminderToast(root));
     }
 
@@ -142,7 +147,7 @@ public static partial class GameScene
         });
     }
 
-    /// <summary>The blue FREE button bottom-left of the menu that opens the gift panel.</summary>
+    /// <summary>The blue FREE button bottom-left of the menu that opens the gift panel; it counts down while the gift waits.</summary>
     private static Button GiftButton(Transform menu)
     {
         var button = Widget(menu, "Free Gift Button", BottomLeft, BottomLeft, new Vector2(52f, 50f), new Vector2(228f, 128f));
@@ -154,8 +159,10 @@ public static partial class GameScene
         var b = button.AddComponent<Button>();
         b.TargetGraphic = face;
         GiftBox(button.Transform, new Vector2(-56f, 0f), 78f);
-        var label = Label(button.Transform, "FREE", 40f, TextAnchor.MiddleCenter);
-        Place(label, Right, Right, new Vector2(-14f, 0f), new Vector2(110f, 60f));
+        var label = Label(button.Transform, GiftButtonLabel.ClaimableText, 40f, TextAnchor.MiddleCenter);
+        Place(label, Right, Right, new Vector2(-10f, 0f), new Vector2(134f, 60f));
+        label.AutoSize = true;
+        button.AddComponent(new GiftButtonLabel { label = label });
         return b;
     }
 

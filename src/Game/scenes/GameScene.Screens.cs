@@ -30,6 +30,9 @@ public static partial class GameScene
         var (playLevel, completion) = HudWidgets.LevelBar(play.Transform, "LEVEL 1", 0f);
         playLevel.SceneObject.AddComponent(new LevelNumberTextHolder { textInside = playLevel, updateTextAsLevelValue = true });
         AnimateFill(completion);
+        var playCaption = LevelCaption(completion);
+        BossBar(play);
+        PauseButton(play);
         scene.TouchMode = TapPads(canvasObj, play.Transform);
         var setting = canvasObj.AddComponent(new TouchModeSetting { label = ControlsButton(idle.Transform, out var controls) });
         controls.OnClick.AddListener(setting.ToggleButtonFun);
@@ -69,7 +72,7 @@ public static partial class GameScene
         ui.levelResultFail = resultLost;
         ui.levelEndSuccess = endWon;
         ui.levelEndFail = endLost;
-        ui.levelTexts = [menuLevel, playLevel];
+        ui.levelTexts = [menuLevel, playLevel, playCaption];
         ui.sliderLevelCompletion = completion;
         scene.Ui = canvasObj.AddComponent(ui);
     }
@@ -87,7 +90,8 @@ public static partial class GameScene
     private static Text ControlsButton(Transform parent, out Button button)
     {
         var obj = Widget(parent, "Controls Button", BottomRight, BottomRight, new Vector2(-40f, 50f), new Vector2(380f, 100f));
-        Orient(obj, null, RectPlacement.At(BottomRight, new Vector2(-40f, 520f), new Vector2(380f, 100f)));
+        // Narrower in portrait, where it shares the row with the gift button and the level pill.
+        Orient(obj, null, RectPlacement.At(BottomRight, new Vector2(-40f, 520f), new Vector2(330f, 100f)));
         var face = Fill(obj, UiPalette.DarkButton, 30f);
         button = obj.AddComponent<Button>();
         button.TargetGraphic = face;
@@ -116,7 +120,7 @@ public static partial class GameScene
         title.Color = UiPalette.Gold;
         Place(title, TopLeft, TopLeft, Vector2.Zero, new Vector2(700f, 110f));
         var strap = Label(group.Transform, "STREET BRAWL", 38f, TextAnchor.MiddleLeft);
-        Place(strap, TopLeft, TopLeft, new Vector2(12f, -104f), new Vector2(500f, 50f));
+        Place(strap, TopLeft, TopLeft, new Vector2(12f, -110f), new Vector2(500f, 50f));
     }
 
     /// <summary>
@@ -165,6 +169,68 @@ public static partial class GameScene
         label.AutoSize = true;
         ribbon.SetActive(false);
         return ribbon;
+    }
+
+    /// <summary>The level's name inside the completion bar: it stays after the big label over the bar has faded.</summary>
+    private static Text LevelCaption(Slider completion)
+    {
+        var caption = Label(completion.Transform, "LEVEL 1", 30f, TextAnchor.MiddleCenter);
+        caption.SceneObject.Name = "Level Caption";
+        caption.RectTransform.Stretch(left: 40f, right: 40f);
+        caption.RaycastTarget = false;
+        caption.Shadow = true;
+        return caption;
+    }
+
+    /// <summary>The boss's name over a wide red bar under the level bar; the component on the fight panel shows it while a boss lives.</summary>
+    private static void BossBar(SceneObject play)
+    {
+        var size = new Vector2(640f, 84f);
+        var group = Widget(play.Transform, "Boss Bar", TopCentre, TopCentre, new Vector2(-30f, -186f), size);
+        Orient(group, null, RectPlacement.At(TopCentre, new Vector2(-30f, -334f), size));
+        var name = Label(group.Transform, "BOSS", 34f, TextAnchor.MiddleCenter);
+        Place(name, TopCentre, TopCentre, Vector2.Zero, new Vector2(640f, 44f));
+        name.Color = UiPalette.Danger;
+        name.Shadow = true;
+        name.RaycastTarget = false;
+        var bar = Widget(group.Transform, "Boss Health", BottomCentre, BottomCentre, Vector2.Zero, new Vector2(600f, 34f));
+        var trough = Fill(bar, UiPalette.Trough, 17f);
+        trough.OutlineColor = UiPalette.Ink;
+        trough.OutlineWidth = 5f;
+        trough.Shadow = true;
+        trough.RaycastTarget = false;
+        var red = Fill(Stretched(bar.Transform, "Fill", 5f), UiPalette.Danger, 12f);
+        red.Type = ImageType.Filled;
+        red.FillAmount = 1f;
+        red.RaycastTarget = false;
+        group.SetActive(false);
+        play.AddComponent(new BossBarUi { parent = group, nameText = name, fill = red });
+    }
+
+    /// <summary>The pause button top-left of the fight and the veil it raises: PAUSED and a RESUME button.</summary>
+    private static void PauseButton(SceneObject play)
+    {
+        var button = HudWidgets.PauseButton(play.Transform);
+        var veil = Stretched(play.Transform, "Pause Veil", 0f);
+        Fill(veil, UiPalette.Ink.WithAlpha(0.6f), 0f);
+        var label = Label(veil.Transform, "PAUSED", 110f, TextAnchor.MiddleCenter);
+        Place(label, Centre, Centre, new Vector2(0f, 120f), new Vector2(800f, 150f));
+        label.Color = UiPalette.Gold;
+        label.Shadow = true;
+        var resume = Widget(veil.Transform, "Resume Button", Centre, Centre, new Vector2(0f, -80f), new Vector2(460f, 130f));
+        var face = Fill(resume, UiPalette.Go, 36f);
+        face.OutlineColor = UiPalette.Ink;
+        face.OutlineWidth = 5f;
+        face.Shadow = true;
+        var resumeButton = resume.AddComponent<Button>();
+        resumeButton.TargetGraphic = face;
+        var caption = Label(resume.Transform, "RESUME", 64f, TextAnchor.MiddleCenter);
+        caption.RectTransform.Stretch(left: 24f, right: 24f);
+        caption.AutoSize = true;
+        veil.SetActive(false);
+        var pause = play.AddComponent(new PauseControl { veil = veil });
+        button.OnClick.AddListener(pause.PauseButtonFun);
+        resumeButton.OnClick.AddListener(pause.ResumeButtonFun);
     }
 
     /// <summary>The level number in a dark pill above the start button.</summary>

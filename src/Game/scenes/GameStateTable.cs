@@ -69,11 +69,15 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         // GamePlay: the fight runs, with the super dial when the equipped move is owned.
         s.actionGamePlay += p.SuperUi.SuperUiEnable;
         s.actionGamePlay += p.SuperUi.FakeFilling;
+        // Back on after a revive, which resumes the fight from the end panel.
+        s.actionGamePlay += p.HeroHealth.AppearHeroHudVisual;
         // Only while the tutorial is not done when the game starts.
         if (p.SuperTutorial.tutOfSuperDone == 0) s.actionGamePlay += p.SuperTutorial.TutorialSuperAppearOrNot;
 
         // LevelResult: the result panel; the money on the street flies home.
         s.actionLevelResult += p.Ui.LevelResultPanelAppear;
+        // The result and end panels stand in the sky band, where the hero's bar would cross them.
+        s.actionLevelResult += p.HeroHealth.DisAppearHeroHudVisual;
         s.actionLevelResult += p.Money.ExecuteAllAliveDollars;
         // Each weapon pickup on the stage adds its own HeroWeaponSpawner.LevelResultFun and takes it out when it goes.
         s.actionLevelResult += p.WeaponSpawners.LevelResultFun;

@@ -131,10 +131,27 @@ public sealed partial class Runtime
 
     private void Run(List<Component> list, Phase phase)
     {
-        for (int i = 0; i < list.Count; i++)
+        // One protected region for the whole pass, entered again after a component that throws: the frame's
+        // entry points are called straight, not through Call's switch and handler each.
+        int i = 0;
+        while (i < list.Count)
         {
-            var c = list[i];
-            if (c.started && c.IsActiveAndEnabled) Call(c, phase);
+            try
+            {
+                for (; i < list.Count; i++)
+                {
+                    var c = list[i];
+                    if (!c.started || !c.IsActiveAndEnabled) continue;
+                    if (phase == Phase.Update) c.Update();
+                    else if (phase == Phase.LateUpdate) c.LateUpdate();
+                    else c.FixedUpdate();
+                }
+            }
+            catch (Exception e)
+            {
+                HandleException(e, list[i], PhaseName(phase));
+                i++;
+            }
         }
     }
 

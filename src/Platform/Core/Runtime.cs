@@ -23,10 +23,12 @@ public sealed partial class Runtime : IDisposable
         current = this;
         rethrow = Options.RethrowExceptions;
         inputSource = Options.Input;
-        Log = new PlatformLog(null, Options.EchoLogToConsole);
-        DataFolderPath = Options.InMemory ? null : DataFolder.Resolve(Options.DataDir, Log);
-        if (DataFolderPath != null) Log.Attach(System.IO.Path.Combine(DataFolderPath, "sidestrike.log"));
-        Store = PreferenceStore.Open(DataFolderPath, Log);
+        Log = new PlatformLog(null, Options.EchoLogToConsole, Options.EchoProblemsToConsole);
+        DataFolder = Options.InMemory ? null : Platform.DataFolder.Resolve(Options.DataDir, Log);
+        bool readOnly = DataFolder?.IsReadOnly ?? false;
+        // A folder this copy may not write gets no log lines either; its warning has said so.
+        if (DataFolder != null && !readOnly) Log.Attach(System.IO.Path.Combine(DataFolder.Path, "sidestrike.log"));
+        Store = PreferenceStore.Open(DataFolderPath, Log, readOnly);
         Resources = new ResourceLoader(ContentRoot.Find(Options.ContentDir), Log);
         Random = new RandomSource(Options.Seed);
         Routines = new RoutineScheduler(this);
@@ -61,8 +63,11 @@ public sealed partial class Runtime : IDisposable
     public AudioSystem Audio { get; }
     internal RoutineScheduler Routines { get; }
 
+    /// <summary>The user's data folder and whether this copy may write it; null when the game runs in memory.</summary>
+    public DataFolderAccess? DataFolder { get; }
+
     /// <summary>The user's data folder, or null when the game runs in memory.</summary>
-    public string? DataFolderPath { get; }
+    public string? DataFolderPath => DataFolder?.Path;
 
     public int TargetFrameRate { get; set; }
     public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
@@ -146,12 +151,17 @@ public sealed partial class Runtime : IDisposable
         Log.Error($"{where?.ToString() ?? "runtime"}: {phase} failed: {e}");
     }
 
+    /// <summary>Raised when the runtime is disposed, while its log still writes to its file.</summary>
+    public event Action? Closing;
+
     public void Dispose()
     {
+        Closing?.Invoke();
         Services.Dispose();
         Audio.Close();
         Store.Dispose();
         Log.Dispose();
+        DataFolder?.Dispose();
         if (current == this) current = null;
     }
 }

@@ -27,6 +27,9 @@ public sealed class RuntimeOptions
 
     public bool EchoLogToConsole { get; init; } = true;
 
+    /// <summary>Echo warnings and errors to stderr even when <see cref="EchoLogToConsole"/> is off (a run whose stdout is its result).</summary>
+    public bool EchoProblemsToConsole { get; init; }
+
     /// <summary>Assemblies searched for <see cref="StartupHookAttribute"/> methods.</summary>
     public Assembly[] HookAssemblies { get; init; } = [];
 

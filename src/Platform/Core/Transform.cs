@@ -18,9 +18,15 @@ public sealed class Transform
     private bool worldDirty = true;
     private bool inverseDirty = true;
 
+    // The colliders on this object, told when the world matrix changes so the physics grid files them again.
+    internal List<Collider>? colliders;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
+
+    /// <summary>Goes up each time the world matrix stops being current: whoever saw an older value must look again.</summary>
+    internal int Version { get; private set; }
     public Transform? Parent => parent;
     public IReadOnlyList<Transform> Children => children;
     public int ChildCount => children.Count;
@@ -37,22 +43,39 @@ public sealed class Transform
         }
     }
 
+    // Writing the value already held changes nothing: the hierarchy below is not marked, nothing is recomputed.
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        set
+        {
+            if (value == localPosition) return;
+            localPosition = value;
+            MarkDirty();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            var q = Quaternion.Normalize(value);
+            if (q == localRotation) return;
+            localRotation = q;
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkDirty(); }
+        set
+        {
+            if (value == localScale) return;
+            localScale = value;
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalEulerAngles
@@ -213,7 +236,10 @@ public sealed class Transform
         if (worldDirty) return;
         worldDirty = true;
         inverseDirty = true;
-        foreach (var c in children) c.MarkDirty();
+        Version++;
+        if (colliders != null)
+            for (int i = 0; i < colliders.Count; i++) colliders[i].TransformChanged();
+        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 
     private void Recompute()

@@ -65,6 +65,7 @@ public sealed partial class PhysicsWorld
 
     private void WakeJointPartners()
     {
+        if (SleepingBodies == 0) return;
         // A pass wakes one link further along a chain; stop as soon as a pass changes nothing.
         for (int pass = 0; pass <= joints.Count; pass++)
         {

@@ -12,6 +12,8 @@ public sealed partial class PhysicsWorld
         return c != 0 ? c : a.Collider.sequence.CompareTo(b.Collider.sequence);
     };
 
+    private readonly List<Collider> nearby = new();
+
     /// <summary>
     /// The nearest collider on <paramref name="layerMask"/> that a ray meets within <paramref name="maxDistance"/>.
     /// Trigger colliders are hit; a collider the ray starts inside is not. <paramref name="direction"/> need not be
@@ -25,13 +27,14 @@ public sealed partial class PhysicsWorld
         Collider? best = null;
         float bestDistance = maxDistance;
         Vector3 bestNormal = default;
-        for (int i = 0; i < colliders.Count; i++)
+        QueryAlong(origin, dir, maxDistance);
+        for (int i = 0; i < nearby.Count; i++)
         {
-            var c = colliders[i];
+            var c = nearby[i];
             if (!LayerMask.Contains(layerMask, c.SceneObject.Layer)) continue;
-            c.Refresh();
-            // Strictly nearer only: on a tie the earlier-created collider wins.
-            if (c.Raycast(origin, dir, out float d, out var n) && (d < bestDistance || (best == null && d <= maxDistance)))
+            // On a tie the earlier-created collider wins.
+            if (c.Raycast(origin, dir, out float d, out var n) && d <= bestDistance &&
+                (best == null || d < bestDistance || c.sequence < best.sequence))
             {
                 best = c;
                 bestDistance = d;
@@ -53,11 +56,11 @@ public sealed partial class PhysicsWorld
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
         if (!TryNormalize(direction, maxDistance, out var dir)) return 0;
-        for (int i = 0; i < colliders.Count; i++)
+        QueryAlong(origin, dir, maxDistance);
+        for (int i = 0; i < nearby.Count; i++)
         {
-            var c = colliders[i];
+            var c = nearby[i];
             if (!LayerMask.Contains(layerMask, c.SceneObject.Layer)) continue;
-            c.Refresh();
             if (c.Raycast(origin, dir, out float d, out var n) && d <= maxDistance)
                 results.Add(new RaycastHit(c, origin + dir * d, n, d));
         }
@@ -76,15 +79,24 @@ public sealed partial class PhysicsWorld
         if (!(radius >= 0f)) return 0;
         var sphere = new SphereShape(center, radius);
         var r = new Vector3(radius);
-        for (int i = 0; i < colliders.Count; i++)
+        Grid.Query(center.X - radius, center.X + radius, nearby);
+        for (int i = 0; i < nearby.Count; i++)
         {
-            var c = colliders[i];
+            var c = nearby[i];
             if (!LayerMask.Contains(layerMask, c.SceneObject.Layer)) continue;
-            c.Refresh();
             if (!BoundsOverlap(c.BoundsMin, c.BoundsMax, center - r, center + r)) continue;
             if (c.Overlaps(sphere)) results.Add(c);
         }
+        SortByCreation(results);
         return results.Count;
+    }
+
+    /// <summary>Fills <see cref="nearby"/> with the colliders the ray's stretch of x may meet.</summary>
+    private void QueryAlong(Vector3 origin, Vector3 unit, float maxDistance)
+    {
+        // 0 · ∞ would be NaN: a ray across the stage stays at its x however far it reaches.
+        float end = unit.X == 0f ? origin.X : origin.X + unit.X * maxDistance;
+        Grid.Query(MathF.Min(origin.X, end), MathF.Max(origin.X, end), nearby);
     }
 
     private static bool TryNormalize(Vector3 direction, float maxDistance, out Vector3 unit)
@@ -94,6 +106,22 @@ public sealed partial class PhysicsWorld
         if (!(len2 > 1e-18f) || float.IsInfinity(len2) || !(maxDistance >= 0f)) return false;
         unit = direction / MathF.Sqrt(len2);
         return true;
+    }
+
+    private static void SortByCreation(List<Collider> list)
+    {
+        // A handful of hits: insertion sort, without the allocation a comparison delegate would bring.
+        for (int i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].sequence > item.sequence)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
+        }
     }
 
     private static bool BoundsOverlap(Vector3 minA, Vector3 maxA, Vector3 minB, Vector3 maxB) =>

@@ -24,7 +24,13 @@ public sealed partial class PhysicsWorld
         colliders = runtime.Registry<Collider>();
         bodies = runtime.Registry<Rigidbody>();
         joints = runtime.Registry<Joint>();
+        Grid = new ColliderGrid(colliders);
     }
+
+    internal ColliderGrid Grid { get; }
+
+    /// <summary>Bodies asleep now, destroyed ones included: with none, no joint can join a sleeping body to an awake one.</summary>
+    internal int SleepingBodies { get; set; }
 
     /// <summary>Acceleration of every dynamic body that uses gravity; (0, −9.81, 0) unless set.</summary>
     public Vector3 Gravity

@@ -27,6 +27,11 @@ public sealed class Camera : Component
     /// <summary>Marks the camera that <see cref="Main"/> returns and the window draws.</summary>
     public bool IsMain { get; set; }
 
+    // View times projection as last made, and what it was made from: every world anchor asks each frame.
+    private Matrix4x4 viewProjection;
+    private int viewProjectionVersion = -1;
+    private Vector4 viewProjectionLens;
+
     /// <summary>The first enabled camera marked main in the runtime of this thread, or null.</summary>
     public static Camera? Main
     {
@@ -80,10 +85,24 @@ public sealed class Camera : Component
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var s = Runtime.InputState;
-        var clip = Vector4.Transform(new Vector4(world, 1f), ViewMatrix * GetProjectionMatrix(Aspect));
+        var clip = Vector4.Transform(new Vector4(world, 1f), ViewProjection());
         float depth = Vector3.Dot(world - Transform.Position, Transform.Forward);
         float w = MathF.Abs(clip.W) < 1e-12f ? 1e-12f : clip.W;
         return new Vector3((clip.X / w * 0.5f + 0.5f) * s.ScreenWidth, (clip.Y / w * 0.5f + 0.5f) * s.ScreenHeight, depth);
+    }
+
+    private Matrix4x4 ViewProjection()
+    {
+        var lens = new Vector4(FieldOfView, Near, Far, Aspect);
+        var t = Transform;
+        if (t.Version != viewProjectionVersion || lens != viewProjectionLens)
+        {
+            viewProjection = ViewMatrix * GetProjectionMatrix(lens.W);
+            // Read after the matrices: reading a dirty transform cleans it, and the next change counts from there.
+            viewProjectionVersion = t.Version;
+            viewProjectionLens = lens;
+        }
+        return viewProjection;
     }
 
     /// <summary>The ray from the camera through a pixel (origin bottom-left), starting on the near plane.</summary>

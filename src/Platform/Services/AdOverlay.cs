@@ -47,7 +47,7 @@ public sealed class AdOverlay : Component
         face.GradientBottom = CardBottom;
         face.OutlineColor = Color.White.WithAlpha(0.24f);
         face.OutlineWidth = 3f;
-        var badge = Widget(card, "Advertisement Badge", new Vector2(0.5f, 0.5f), new Vector2(0f, 150f), new Vector2(240f, 240f)).AddComponent<Image>();
+        var badge = Widget(card, "Advertisement Badge", new Vector2(0.5f, 0.5f), new Vector2(0f, 90f), new Vector2(240f, 240f)).AddComponent<Image>();
         badge.Sprite = Sprite.Of(SpriteShape.Circle);
         badge.Color = Accent;
         badge.Shadow = true;
@@ -60,7 +60,8 @@ public sealed class AdOverlay : Component
         tap.Style = ButtonStyle.Flat;
         tap.TargetGraphic = face;
         tap.OnClick.AddListener(ads.Click);
-        overlay.title = Label(card, "Advertisement", 80f, new Vector2(0f, 330f));
+        // Below the close button's row, so the two never meet.
+        overlay.title = Label(card, "Advertisement", 80f, new Vector2(0f, 280f), 600f, 110f);
         overlay.status = Label(card, "", 72f, new Vector2(0f, -110f));
 
         var close = Widget(card, "Close Button", new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(120f, 120f));

@@ -8,14 +8,15 @@ namespace Sidestrike.Platform;
 
 /// <summary>
 /// Where the analytics stand-ins deliver: every event is kept in memory (tests read it) and appended as one
-/// JSON line to analytics.jsonl in the data folder.
+/// JSON line to analytics.jsonl in the data folder, kept under a size cap with one older file beside it.
 /// </summary>
 public sealed class AnalyticsSink : IDisposable
 {
     private const int MaxKept = 4096;
+    internal const long DefaultMaxFileBytes = 1 << 20;
     private readonly List<AnalyticsEvent> events = new();
     private readonly PlatformLog log;
-    private StreamWriter? file;
+    private CappedFile? file;
     private bool fileFailed;
 
     public AnalyticsSink(string? dataFolder, PlatformLog log)
@@ -25,6 +26,9 @@ public sealed class AnalyticsSink : IDisposable
     }
 
     public string? FilePath { get; }
+
+    /// <summary>Size at which the file is moved to <c>analytics.jsonl.1</c> and started afresh.</summary>
+    internal long MaxFileBytes { get; init; } = DefaultMaxFileBytes;
 
     /// <summary>The latest events, oldest first.</summary>
     public IReadOnlyList<AnalyticsEvent> Events => events;
@@ -55,13 +59,15 @@ public sealed class AnalyticsSink : IDisposable
         if (FilePath == null || fileFailed) return;
         try
         {
-            file ??= new StreamWriter(new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false)) { AutoFlush = true };
+            file ??= new CappedFile(FilePath, MaxFileBytes);
             file.WriteLine(ToJson(e));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // Analytics must never stop the game; one warning, then memory only.
             fileFailed = true;
+            file?.Dispose();
+            file = null;
             log.Warning($"Analytics file '{FilePath}' cannot be written ({ex.Message}); events stay in memory.");
         }
     }

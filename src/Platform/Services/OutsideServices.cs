@@ -7,7 +7,7 @@ public sealed class OutsideServices : IDisposable
 {
     internal OutsideServices(Runtime runtime)
     {
-        Analytics = new AnalyticsSink(runtime.DataFolderPath, runtime.Log);
+        Analytics = new AnalyticsSink(runtime.DataFolder is { IsReadOnly: false } folder ? folder.Path : null, runtime.Log);
         AdMediation = new AdMediation(runtime.Log);
         Kit = new PublisherKit(runtime, Analytics, AdMediation);
         ProductAnalytics = new ProductAnalytics(Analytics, runtime.Options.PlatformName, runtime.Log);

@@ -1,40 +1,46 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
-using System.Text;
 using System.Threading;
 
 namespace Sidestrike.Platform;
 
 /// <summary>
 /// The game's log: keeps recent lines in memory, echoes them to the console and, once attached,
-/// appends them to a file flushed line by line. Safe to call from any thread.
+/// appends them to a file written line by line, kept under a size cap with one older file beside it.
+/// Safe to call from any thread.
 /// </summary>
 public sealed class PlatformLog : IDisposable
 {
     internal const int Capacity = 4096;
+    internal const long DefaultMaxFileBytes = 1 << 20;
 
     private readonly Lock _gate = new();
     private readonly LogLine[] _ring = new LogLine[Capacity];
     private readonly bool _echoToConsole;
+    private readonly bool _echoProblems;
     private int _start;
     private int _count;
     // Newest captured lines that never reached a file; Attach writes them first so startup lines are kept.
     private int _unfiled;
-    private StreamWriter? _file;
-    private string? _filePath;
+    private CappedFile? _file;
 
     /// <summary>Creates a log, writing to <paramref name="filePath"/> if given.</summary>
     /// <param name="filePath">File to append lines to, or null to attach one later.</param>
     /// <param name="echoToConsole">Write info lines to stdout and warnings and errors to stderr.</param>
-    public PlatformLog(string? filePath = null, bool echoToConsole = true)
+    /// <param name="echoProblems">Write warnings and errors to stderr even when the rest is not echoed.</param>
+    public PlatformLog(string? filePath = null, bool echoToConsole = true, bool echoProblems = false)
     {
         _echoToConsole = echoToConsole;
+        _echoProblems = echoProblems;
         if (filePath is not null)
         {
             Attach(filePath);
         }
     }
+
+    /// <summary>Size at which the file is moved to <c>name.1</c> and started afresh; applies from the next attach.</summary>
+    internal long MaxFileBytes { get; init; } = DefaultMaxFileBytes;
 
     /// <summary>Raised after each line is captured, on the thread that logged it.</summary>
     public event Action<LogLine>? LineWritten;
@@ -73,11 +79,10 @@ public sealed class PlatformLog : IDisposable
     public void Attach(string filePath)
     {
         ArgumentNullException.ThrowIfNull(filePath);
-        StreamWriter writer;
+        CappedFile writer;
         try
         {
-            var stream = new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-            writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+            writer = new CappedFile(filePath, MaxFileBytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -90,7 +95,6 @@ public sealed class PlatformLog : IDisposable
         {
             _file?.Dispose();
             _file = writer;
-            _filePath = filePath;
             problem = null;
             for (int i = _count - _unfiled; i < _count && problem is null; i++)
             {
@@ -173,7 +177,7 @@ public sealed class PlatformLog : IDisposable
                 _unfiled = Math.Min(_unfiled + 1, _count);
             }
 
-            if (_echoToConsole || forceConsole)
+            if (_echoToConsole || forceConsole || (_echoProblems && level != LogLevel.Info))
             {
                 (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(text);
             }
@@ -189,16 +193,18 @@ public sealed class PlatformLog : IDisposable
     // Returns why the file was dropped, or null when the line was written.
     private string? WriteToFile(string text)
     {
+        CappedFile file = _file!;
         try
         {
-            _file!.WriteLine(text);
+            file.WriteLine(text);
             return null;
         }
-        catch (IOException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _file!.Dispose();
+            // Dropped for good: a full disk would refuse every later line too.
             _file = null;
-            return $"Log file '{_filePath}' stopped working ({ex.Message}); logging goes on without it.";
+            file.Dispose();
+            return $"Log file '{file.Path}' stopped working ({ex.Message}); logging goes on without it.";
         }
     }
 }

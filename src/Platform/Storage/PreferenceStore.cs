@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Sidestrike.Platform;
 
@@ -10,6 +11,7 @@ namespace Sidestrike.Platform;
 /// The player's preferences: int, float and string values by key, kept in <c>prefs.db</c>.
 /// Reads are served from memory and never allocate; each write is committed to disk at once, so don't write every frame.
 /// Problems are logged, never thrown: values the disk refuses stay in memory for the session.
+/// A store that can be read but not written is used read-only.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
 {
@@ -22,6 +24,15 @@ public sealed class PreferenceStore : IDisposable
 
     private static readonly string[] SideFiles = ["-wal", "-shm"];
 
+    // SQLite's primary result codes for a file that can be read but not changed.
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
+    private const int SqliteReadOnly = 8;
+    private const int SqliteIoErr = 10;
+    private const int SqliteFull = 13;
+    private const int SqliteCantOpen = 14;
+    private const int SqlitePerm = 3;
+
     private static ReadOnlySpan<byte> SqliteHeader => "SQLite format 3\0"u8;
 
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
@@ -29,31 +40,41 @@ public sealed class PreferenceStore : IDisposable
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private readonly PlatformLog _log;
     private readonly SqliteConnection? _connection;
-    private readonly SqliteCommand? _upsert;
+    // Written through SQLite's own calls: a write binds and steps a prepared statement and allocates nothing.
+    private readonly sqlite3_stmt? _upsert;
     private readonly SqliteCommand? _delete;
     private readonly SqliteCommand? _deleteAll;
     private bool _disposed;
+    // Set after a write fails, so a full disk costs one error line, not one per write.
+    private bool _failing;
 
     private PreferenceStore(PlatformLog log)
     {
         _log = log;
     }
 
-    // Loads every row and prepares the write commands; throws if the file is not a store we can use.
-    private PreferenceStore(string path, SqliteConnection connection, PlatformLog log)
+    // Loads every row and, unless read-only, prepares the write commands; throws if the file is not a store we can use.
+    private PreferenceStore(string path, SqliteConnection connection, PlatformLog log, bool readOnly)
     {
         _log = log;
         _connection = connection;
         FilePath = path;
+        IsReadOnly = readOnly;
+        int ignored = Load(connection);
+        if (ignored > 0)
+        {
+            log.Warning($"Preferences file '{path}': ignored {ignored} entries of a kind this version does not know.");
+        }
 
-        _upsert = connection.CreateCommand();
-        _upsert.CommandText =
-            "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
-            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-        _upsert.Parameters.AddWithValue("$key", string.Empty);
-        _upsert.Parameters.AddWithValue("$kind", IntKind);
-        _upsert.Parameters.AddWithValue("$value", 0L);
-        _upsert.Prepare();
+        if (readOnly)
+        {
+            return;
+        }
+
+        int rc = raw.sqlite3_prepare_v2(connection.Handle,
+            "INSERT INTO prefs (key, kind, value) VALUES (?1, ?2, ?3) " +
+            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value", out _upsert);
+        SqliteException.ThrowExceptionForRC(rc, connection.Handle);
 
         _delete = connection.CreateCommand();
         _delete.CommandText = "DELETE FROM prefs WHERE key = $key";
@@ -63,23 +84,25 @@ public sealed class PreferenceStore : IDisposable
         _deleteAll = connection.CreateCommand();
         _deleteAll.CommandText = "DELETE FROM prefs";
         _deleteAll.Prepare();
-
-        int ignored = Load(connection);
-        if (ignored > 0)
-        {
-            log.Warning($"Preferences file '{path}': ignored {ignored} entries of a kind this version does not know.");
-        }
     }
 
     /// <summary>The preferences file, or null when the store lives in memory only.</summary>
     public string? FilePath { get; }
 
+    /// <summary>Whether the values were read from a file that takes no writes: changes hold for this session only.</summary>
+    public bool IsReadOnly { get; }
+
+    /// <summary>Whether changes reach the disk: the store has a file, may write it, and the last write went through.</summary>
+    public bool Saves => _upsert is not null && !_failing;
+
     /// <summary>
     /// Opens <c>prefs.db</c> in <paramref name="folder"/>, or an in-memory store when the folder is null.
-    /// A damaged file is renamed to <c>prefs.db.damaged-&lt;UTC time&gt;</c> and a fresh one started;
-    /// if even that fails the store lives in memory. Each of these cases logs one warning.
+    /// The file is checked on opening: a damaged one is renamed to <c>prefs.db.damaged-&lt;UTC time&gt;</c> and a
+    /// fresh one started; one that can be read but not written is used read-only; if nothing works the store lives
+    /// in memory. Each of these cases logs one warning. With <paramref name="readOnly"/> (the caller has said why)
+    /// the file is only read, quietly.
     /// </summary>
-    public static PreferenceStore Open(string? folder, PlatformLog log)
+    public static PreferenceStore Open(string? folder, PlatformLog log, bool readOnly = false)
     {
         ArgumentNullException.ThrowIfNull(log);
         if (folder is null)
@@ -88,17 +111,49 @@ public sealed class PreferenceStore : IDisposable
         }
 
         string path = Path.GetFullPath(Path.Combine(folder, FileName));
+        if (readOnly)
+        {
+            return OpenReadOnly(path, log, out string readProblem)
+                ?? (File.Exists(path) ? InMemoryAfter(log, $"Preferences file '{path}' could not be read ({readProblem})") : new PreferenceStore(log));
+        }
+
         string? problem = ForeignContent(path);
         PreferenceStore? store = null;
         if (problem is null)
         {
-            store = TryOpen(path, log, out string openProblem);
+            store = TryOpen(path, log, out string openProblem, out bool unwritable);
             problem = openProblem;
+            if (store is null && unwritable && File.Exists(path))
+            {
+                store = OpenReadOnly(path, log, out string readProblem);
+                if (store is not null)
+                {
+                    log.Warning($"Preferences file '{path}' can be read but not written ({problem}); progress will not be saved this session.");
+                }
+                else
+                {
+                    problem = readProblem;
+                }
+            }
         }
 
         if (store is not null)
         {
             return store;
+        }
+
+        // An empty file holds nothing to keep: it is what creating the store on a full disk leaves behind, so it
+        // is removed rather than moved aside at every start while the disk stays full.
+        if (File.Exists(path) && new FileInfo(path).Length == 0)
+        {
+            try
+            {
+                File.Delete(path);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // Left in place; the warning below still says nothing is saved.
+            }
         }
 
         if (!File.Exists(path))
@@ -118,7 +173,7 @@ public sealed class PreferenceStore : IDisposable
             return new PreferenceStore(log);
         }
 
-        store = TryOpen(path, log, out string freshProblem);
+        store = TryOpen(path, log, out string freshProblem, out _);
         if (store is null)
         {
             log.Warning($"Preferences file '{path}' could not be read ({problem}); moved it to '{aside}', but a fresh one could not be created ({freshProblem}); preferences live in memory and will not be saved.");
@@ -156,7 +211,7 @@ public sealed class PreferenceStore : IDisposable
         _floats.Remove(key);
         _strings.Remove(key);
         _ints[key] = value;
-        Save(key, IntKind, (long)value);
+        Save(key, IntKind, value, null);
     }
 
     /// <summary>Stores a float under <paramref name="key"/> bit for bit, replacing any value of another kind.</summary>
@@ -170,7 +225,7 @@ public sealed class PreferenceStore : IDisposable
         _ints.Remove(key);
         _strings.Remove(key);
         _floats[key] = value;
-        Save(key, FloatKind, (long)BitConverter.SingleToInt32Bits(value));
+        Save(key, FloatKind, BitConverter.SingleToInt32Bits(value), null);
     }
 
     /// <summary>Stores a string under <paramref name="key"/>, replacing any value of another kind.</summary>
@@ -190,7 +245,7 @@ public sealed class PreferenceStore : IDisposable
         _ints.Remove(key);
         _floats.Remove(key);
         _strings[key] = value;
-        Save(key, StringKind, value);
+        Save(key, StringKind, 0, value);
     }
 
     /// <summary>Removes <paramref name="key"/> and its value.</summary>
@@ -205,7 +260,7 @@ public sealed class PreferenceStore : IDisposable
         if (held && _delete is not null)
         {
             _delete.Parameters[0].Value = key;
-            Report(Run(_delete), $"delete preference '{key}'");
+            Report(Run(_delete), "delete preference", key);
         }
     }
 
@@ -218,7 +273,7 @@ public sealed class PreferenceStore : IDisposable
         _strings.Clear();
         if (_deleteAll is not null)
         {
-            Report(Run(_deleteAll), "delete all preferences");
+            Report(Run(_deleteAll), "delete all preferences", null);
         }
     }
 
@@ -237,20 +292,13 @@ public sealed class PreferenceStore : IDisposable
         if (_connection is not null)
         {
             _connection.Dispose();
-            SqliteConnection.ClearPool(_connection);
         }
     }
 
-    private static PreferenceStore? TryOpen(string path, PlatformLog log, out string problem)
+    private static PreferenceStore? TryOpen(string path, PlatformLog log, out string problem, out bool unwritable)
     {
-        var settings = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // Another process holding the file must not freeze the game for the default 30 s.
-            DefaultTimeout = 1,
-        };
-        var connection = new SqliteConnection(settings.ToString());
+        unwritable = false;
+        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
         try
         {
             connection.Open();
@@ -259,23 +307,97 @@ public sealed class PreferenceStore : IDisposable
                 // The columns are checked before WAL is switched on, so a foreign file is moved aside untouched.
                 setup.CommandText =
                     "PRAGMA synchronous = NORMAL; " +
+                    // The writes step SQLite directly, past the connection's own retries: SQLite waits the same second itself.
+                    "PRAGMA busy_timeout = 1000; " +
                     "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value); " +
                     "SELECT key, kind, value FROM prefs LIMIT 0; " +
                     "PRAGMA journal_mode = WAL";
                 setup.ExecuteNonQuery();
             }
 
+            // A damaged page can leave every value readable and still fail each write, so look at the whole file
+            // (quick on a store this small) and make one real write that is rolled back.
+            string? damage = QuickCheck(connection);
+            if (damage is not null)
+            {
+                throw new InvalidDataException(damage);
+            }
+
+            using (SqliteCommand probe = connection.CreateCommand())
+            {
+                probe.CommandText =
+                    "BEGIN IMMEDIATE; " +
+                    "INSERT INTO prefs (key, kind, value) VALUES ('', -1, NULL) ON CONFLICT (key) DO UPDATE SET value = NULL; " +
+                    "ROLLBACK";
+                probe.ExecuteNonQuery();
+            }
+
             problem = string.Empty;
-            return new PreferenceStore(path, connection, log);
+            return new PreferenceStore(path, connection, log, readOnly: false);
         }
-        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            connection.Dispose();
-            // The pool would otherwise hand this handle, still on the old file, to the next open.
-            SqliteConnection.ClearPool(connection);
+            Close(connection);
             problem = ex.Message;
+            unwritable = ex is SqliteException { SqliteErrorCode: var code }
+                && (code & 0xFF) is SqliteReadOnly or SqliteFull or SqliteIoErr or SqliteCantOpen or SqlitePerm or SqliteBusy or SqliteLocked;
             return null;
         }
+    }
+
+    // A file the disk won't let us change: read it as it is. SQLite needs to create the WAL's side files even to
+    // read, which a read-only folder forbids, so such a file is read as immutable.
+    private static PreferenceStore? OpenReadOnly(string path, PlatformLog log, out string problem)
+    {
+        problem = string.Empty;
+        foreach (string source in (string[])[path, new Uri(path).AbsoluteUri + "?immutable=1"])
+        {
+            var connection = new SqliteConnection(ConnectionString(source, SqliteOpenMode.ReadOnly));
+            try
+            {
+                connection.Open();
+                if (QuickCheck(connection) is string damage)
+                {
+                    throw new InvalidDataException(damage);
+                }
+
+                return new PreferenceStore(path, connection, log, readOnly: true);
+            }
+            catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                Close(connection);
+                problem = ex.Message;
+            }
+        }
+
+        return null;
+    }
+
+    private static string ConnectionString(string source, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
+    {
+        DataSource = source,
+        Mode = mode,
+        // Another process holding the file must not freeze the game for the default 30 s.
+        DefaultTimeout = 1,
+        // One connection lives as long as the store; a pool would only keep handles on files moved aside.
+        Pooling = false,
+    }.ToString();
+
+    private static void Close(SqliteConnection connection) => connection.Dispose();
+
+    // Null when SQLite finds the file sound, else its first complaint.
+    private static string? QuickCheck(SqliteConnection connection)
+    {
+        using SqliteCommand check = connection.CreateCommand();
+        check.CommandText = "PRAGMA quick_check(1)";
+        string? verdict = check.ExecuteScalar() as string;
+        return verdict == "ok" ? null : $"the integrity check found: {verdict}";
+    }
+
+    private static PreferenceStore InMemoryAfter(PlatformLog log, string what)
+    {
+        log.Warning($"{what}; preferences live in memory and will not be saved.");
+        return new PreferenceStore(log);
     }
 
     // SQLite deletes a -wal beside a file it can't use when it closes, so a file that is not SQLite at all
@@ -376,17 +498,24 @@ public sealed class PreferenceStore : IDisposable
         return IsKey(key);
     }
 
-    private void Save(string key, long kind, object value)
+    private void Save(string key, long kind, int number, string? text)
     {
         if (_upsert is null)
         {
             return;
         }
 
-        _upsert.Parameters[0].Value = key;
-        _upsert.Parameters[1].Value = kind;
-        _upsert.Parameters[2].Value = value;
-        Report(Run(_upsert), $"save preference '{key}'");
+        raw.sqlite3_bind_text16(_upsert, 1, key.AsSpan());
+        raw.sqlite3_bind_int64(_upsert, 2, kind);
+        int rc = text is null ? raw.sqlite3_bind_int64(_upsert, 3, number) : raw.sqlite3_bind_text16(_upsert, 3, text.AsSpan());
+        if (rc == raw.SQLITE_OK)
+        {
+            rc = raw.sqlite3_step(_upsert);
+        }
+
+        string? problem = rc == raw.SQLITE_DONE ? null : raw.sqlite3_errmsg(_connection!.Handle).utf8_to_string();
+        raw.sqlite3_reset(_upsert);
+        Report(problem, "save preference", key);
     }
 
     // Returns why the command failed, or null when it was committed.
@@ -403,11 +532,27 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    private void Report(string? problem, string action)
+    // The message is made only when there is a problem: writes that succeed allocate nothing.
+    private void Report(string? problem, string action, string? key)
     {
-        if (problem is not null)
+        if (problem is null)
         {
-            _log.Error($"Could not {action} in '{FilePath}' ({problem}); the change holds in memory for this session only.");
+            if (_failing)
+            {
+                _failing = false;
+                _log.Info($"Preferences file '{FilePath}' takes writes again.");
+            }
+
+            return;
         }
+
+        if (_failing)
+        {
+            return;
+        }
+
+        _failing = true;
+        string what = key is null ? action : $"{action} '{key}'";
+        _log.Error($"Could not {what} in '{FilePath}' ({problem}); changes hold in memory for this session only, and progress is not saved until the file takes writes again.");
     }
 }

@@ -10,7 +10,7 @@ namespace Sidestrike.Platform;
 /// folders, e.g. <c>levels/level-table</c>; a name that ends in one of the known extensions names that file alone,
 /// e.g. <c>levels.csv</c> beside <c>levels.json</c>. Texts are cached by name.
 /// </summary>
-public sealed class ResourceLoader
+public sealed partial class ResourceLoader
 {
     private static readonly string[] Extensions = [".json", ".txt", ".csv", ".xml"];
 
@@ -54,24 +54,50 @@ public sealed class ResourceLoader
     /// </summary>
     public T? LoadConfig<T>(string name)
     {
-        string? text = Read(name, true);
+        if (TryLoadConfig(name, out T? value, out string problem))
+        {
+            return value;
+        }
+
+        _log.Error($"Config '{name}' {problem}");
+        return default;
+    }
+
+    /// <summary>
+    /// Deserialises a JSON resource as <see cref="LoadConfig{T}"/> does, logging nothing: on failure
+    /// <paramref name="problem"/> says what is wrong and where, e.g. "is not a valid X at line 3, position 9 (path $.a): …".
+    /// </summary>
+    public bool TryLoadConfig<T>(string name, out T? value, out string problem)
+    {
+        value = default;
+        string? text = Read(name, false);
         if (text is null)
         {
-            return default;
+            problem = _root is null ? "not found: there is no content folder." : $"not found in '{_root}' (tried {string.Join(", ", Extensions)}).";
+            return false;
         }
 
         try
         {
-            return JsonSerializer.Deserialize<T>(text, ConfigOptions);
+            value = JsonSerializer.Deserialize<T>(text, ConfigOptions);
         }
         catch (JsonException ex)
         {
             string place = ex.LineNumber is long line
                 ? $"line {line + 1}, position {ex.BytePositionInLine + 1}"
                 : "an unknown place";
-            _log.Error($"Config '{name}' is not a valid {typeof(T).Name} at {place} (path {ex.Path ?? "$"}): {Reason(ex)}");
-            return default;
+            problem = $"is not a valid {typeof(T).Name} at {place} (path {ex.Path ?? "$"}): {Reason(ex)}";
+            return false;
         }
+
+        if (value is null)
+        {
+            problem = $"is not a valid {typeof(T).Name}: the file holds null.";
+            return false;
+        }
+
+        problem = string.Empty;
+        return true;
     }
 
     private string? Read(string name, bool reportMissing)
@@ -161,9 +187,41 @@ public sealed class ResourceLoader
     }
 
     // The JsonException message ends with its own zero-based position; the line above already gives it.
+    // .NET type names are put in a designer's words.
     private static string Reason(JsonException ex)
     {
         int cut = ex.Message.IndexOf(" Path: ", StringComparison.Ordinal);
-        return cut > 0 ? ex.Message[..cut] : ex.Message;
+        string reason = cut > 0 ? ex.Message[..cut] : ex.Message;
+        return TypeName().Replace(reason, m => Friendly(m.Value));
     }
+
+    private static string Friendly(string type)
+    {
+        const string list = "System.Collections.Generic.List`1[";
+        if (type.StartsWith(list, StringComparison.Ordinal) && type.EndsWith(']'))
+        {
+            return "a list of " + Plural(Friendly(type[list.Length..^1]));
+        }
+
+        return type switch
+        {
+            "System.Single" or "System.Double" => "a number",
+            "System.Int32" or "System.Int64" => "a whole number",
+            "System.String" => "a text",
+            "System.Boolean" => "true or false",
+            _ when type.StartsWith("System.", StringComparison.Ordinal) => "a " + type[(type.LastIndexOf('.') + 1)..],
+            _ => "an object (" + type[(type.LastIndexOf('.') + 1)..] + ")",
+        };
+    }
+
+    private static string Plural(string one) => one switch
+    {
+        "true or false" => "true or false values",
+        _ when one.StartsWith("a ", StringComparison.Ordinal) => one[2..] + "s",
+        _ when one.StartsWith("an object", StringComparison.Ordinal) => "objects" + one[9..],
+        _ => one,
+    };
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"(System|Sidestrike)(\.[\w`]+)+(\[[^\s]*\])?")]
+    private static partial System.Text.RegularExpressions.Regex TypeName();
 }

@@ -6,7 +6,15 @@ public static class Time
     private static Clock C => Runtime.Current.Clock;
 
     /// <summary>Scaled seconds of the current frame; inside a fixed step, the fixed step.</summary>
-    public static float DeltaTime => C.InFixedStep ? C.FixedDeltaTime : C.DeltaTime;
+    public static float DeltaTime
+    {
+        get
+        {
+            // One thread-static read: components ask for this every frame.
+            var c = C;
+            return c.InFixedStep ? c.FixedDeltaTime : c.DeltaTime;
+        }
+    }
     public static float UnscaledDeltaTime => C.UnscaledDeltaTime;
     public static float FixedDeltaTime => C.FixedDeltaTime;
     /// <summary>Scaled seconds since the runtime started.</summary>

@@ -83,6 +83,8 @@ public sealed class PoolTests
         SceneObject.Destroy(coin);
         host.Tick();
 
+        // Off the books at once, not only once its template is asked for again.
+        Assert.False(Pool.IsPooled(coin));
         Assert.NotSame(coin, Pool.Instantiate(Coin, null));
         Assert.DoesNotContain(host.Runtime.Log.Lines, l => l.Level != LogLevel.Info);
     }

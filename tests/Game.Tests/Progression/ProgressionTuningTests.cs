@@ -26,7 +26,7 @@ public class ProgressionTuningTests
     public void A_bad_value_is_reported_with_file_place_and_expectation_and_takes_its_default(string json, string error)
     {
         using var dir = new TempDataDir();
-        File.WriteAllText(Path.Combine(dir.Path, "progression.json"), json);
+        File.WriteAllText(Path.Combine(dir.Path, "progression.json"), ShippedContent.With("progression.json", json));
         using var host = HeadlessHost.Create(contentDir: dir.Path);
 
         var tuning = ProgressionTuning.Load();
@@ -40,7 +40,7 @@ public class ProgressionTuningTests
     {
         using var content = new TempDataDir();
         using var data = new TempDataDir();
-        CopyFolder(ContentRoot.Find()!, content.Path);
+        ShippedContent.CopyTo(content.Path);
         File.WriteAllText(Path.Combine(content.Path, "progression.json"),
             "{ \"earnDollarValue\": 300, \"giftMoneyAmount\": 150, \"giftIntervalHours\": 12, \"multiplierScaleWidth\": 2 }");
         using var host = HeadlessHost.Create(dataDir: data.Path, contentDir: content.Path);
@@ -71,13 +71,5 @@ public class ProgressionTuningTests
         foreach (var o in host.Runtime.Objects)
             if (o.Name == name && !o.IsDestroyed) return o;
         throw new Xunit.Sdk.XunitException("no object named " + name);
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 }

@@ -40,11 +40,11 @@ public sealed class GameStateTableTests
             "AccountsManager.ResetIncomeIncurrentLevel",
         ], Entries("actionLevelStart"));
         Assert.Equal(
-            ["SuperMoveUiManage.SuperUiEnable", "SuperMoveUiManage.FakeFilling", "TutorialOfSuper.TutorialSuperAppearOrNot"],
+            ["SuperMoveUiManage.SuperUiEnable", "SuperMoveUiManage.FakeFilling", "HeroHealth.AppearHeroHudVisual", "TutorialOfSuper.TutorialSuperAppearOrNot"],
             Entries("actionGamePlay"));
         Assert.Equal(
         [
-            "UiManage.LevelResultPanelAppear", "DollarsObjmanager.ExecuteAllAliveDollars", "HeroWeaponSpawnerManager.LevelResultFun",
+            "UiManage.LevelResultPanelAppear", "HeroHealth.DisAppearHeroHudVisual", "DollarsObjmanager.ExecuteAllAliveDollars", "HeroWeaponSpawnerManager.LevelResultFun",
             "HeroWeaponUnlockedUi.EvaluateButtonsAndWeaponUnlockIndexUpdate", "TutorialManager.DisableTutorialInstant", "SuperMoveUiManage.SuperUiDisable",
             "AttentionIndicatorControl.CheckIndicator",
         ], Entries("actionLevelResult"));

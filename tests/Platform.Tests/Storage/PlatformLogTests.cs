@@ -92,7 +92,55 @@ public sealed class PlatformLogTests
     }
 
     [Fact]
-    public void InfoGoesToStdoutAndProblemsToStderr()
+    public void AFullDiskCostsOneWarningOnTheConsoleAndTheLogGoesOn()
+    {
+        TextWriter oldError = Console.Error;
+        var stderr = new StringWriter();
+        // Every write to /dev/full fails as on a disk filled to the brim.
+        var log = new PlatformLog(echoToConsole: false);
+        try
+        {
+            Console.SetError(stderr);
+            log.Attach("/dev/full");
+            log.Info("level 3 won");
+            log.Info("level 4 started");
+        }
+        finally
+        {
+            Console.SetError(oldError);
+        }
+
+        LogLine warning = Assert.Single(log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Contains("'/dev/full' stopped working", warning.Message);
+        Assert.Contains(warning.Message, stderr.ToString());
+        Assert.True(log.Contains(LogLevel.Info, "level 4 started"));
+        log.Dispose();
+    }
+
+    [Fact]
+    public void AFileOverItsCapMovesToAnOlderOneAndOnlyOneIsKept()
+    {
+        using var temp = new TempFolder();
+        string file = temp.Combine("game.log");
+        using var log = new PlatformLog(echoToConsole: false) { MaxFileBytes = 400 };
+        log.Attach(file);
+
+        for (int i = 0; i < 40; i++)
+        {
+            log.Info($"line {i}");
+        }
+
+        Assert.Equal([file, file + ".1"], Directory.GetFiles(temp.Path).Order());
+        Assert.All(Directory.GetFiles(temp.Path), f => Assert.InRange(new FileInfo(f).Length, 1, 400));
+        Assert.EndsWith("line 39", ReadShared(file)[^1]);
+        string[] older = ReadShared(file + ".1");
+        Assert.EndsWith($"line {int.Parse(ReadShared(file)[0].Split(' ')[^1]) - 1}", older[^1]);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    public void ProblemsReachStderrWhenEchoedOrAskedFor(bool echoToConsole, bool echoProblems, bool infoShown)
     {
         TextWriter oldOut = Console.Out;
         TextWriter oldError = Console.Error;
@@ -102,7 +150,7 @@ public sealed class PlatformLogTests
         {
             Console.SetOut(stdout);
             Console.SetError(stderr);
-            var log = new PlatformLog();
+            var log = new PlatformLog(echoToConsole: echoToConsole, echoProblems: echoProblems);
             log.Info("info-line-7f3a");
             log.Warning("warn-line-7f3a");
             log.Error("error-line-7f3a");
@@ -113,7 +161,7 @@ public sealed class PlatformLogTests
             Console.SetError(oldError);
         }
 
-        Assert.Contains("[INFO] info-line-7f3a", stdout.ToString());
+        Assert.Equal(infoShown, stdout.ToString().Contains("[INFO] info-line-7f3a", StringComparison.Ordinal));
         Assert.DoesNotContain("warn-line-7f3a", stdout.ToString());
         Assert.DoesNotContain("error-line-7f3a", stdout.ToString());
         Assert.Contains("[WARN] warn-line-7f3a", stderr.ToString());

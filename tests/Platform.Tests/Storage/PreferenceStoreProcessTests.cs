@@ -1,6 +1,8 @@
 using System;
 using System.Diagnostics;
+using System.Globalization;
 using System.IO;
+using System.Threading;
 using Xunit;
 
 namespace Sidestrike.Platform.Tests.Storage;
@@ -12,8 +14,8 @@ public sealed class PreferenceStoreProcessTests
     {
         using var temp = new TempFolder();
 
-        Assert.Equal((0, ""), RunProbe("set", temp.Path, "greeting", "hello from another process"));
-        Assert.Equal((0, "hello from another process"), RunProbe("get", temp.Path, "greeting"));
+        Assert.Equal((0, ""), StoreProbe.Run("set", temp.Path, "greeting", "hello from another process"));
+        Assert.Equal((0, "hello from another process"), StoreProbe.Run("get", temp.Path, "greeting"));
 
         using (PreferenceStore store = PreferenceStore.Open(temp.Path, new PlatformLog(echoToConsole: false)))
         {
@@ -21,37 +23,55 @@ public sealed class PreferenceStoreProcessTests
             store.SetString("name", "Ayla");
         }
 
-        Assert.Equal((0, "Ayla"), RunProbe("get", temp.Path, "name"));
-        Assert.Equal((1, ""), RunProbe("get", temp.Path, "missing"));
+        Assert.Equal((0, "Ayla"), StoreProbe.Run("get", temp.Path, "name"));
+        Assert.Equal((1, ""), StoreProbe.Run("get", temp.Path, "missing"));
     }
 
-    // The probe builds beside this project: tests/Platform.StoreProbe/bin/<configuration>/<framework>/.
-    private static (int ExitCode, string Output) RunProbe(params string[] args)
+    [Fact]
+    public void AStoreKilledMidBurstReopensWithItsLastCommittedValues()
     {
-        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        string framework = output.Name;
-        string configuration = output.Parent!.Name;
-        string testsFolder = output.Parent.Parent!.Parent!.Parent!.FullName;
-        string probe = Path.Combine(testsFolder, "Platform.StoreProbe", "bin", configuration, framework, "Sidestrike.Platform.StoreProbe.dll");
-        Assert.True(File.Exists(probe), $"probe not built at {probe}");
+        using var temp = new TempFolder();
+        var random = new Random(16);
+        for (int trial = 0; trial < 20; trial++)
+        {
+            int reported = KillMidBurst(temp.Path, TimeSpan.FromMilliseconds(random.Next(0, 120)));
 
-        var start = new ProcessStartInfo("dotnet")
+            var log = new PlatformLog(echoToConsole: false);
+            using PreferenceStore store = PreferenceStore.Open(temp.Path, log);
+            Assert.Empty(log.Lines);
+            Assert.Empty(Directory.GetFiles(temp.Path, "prefs.db.damaged-*"));
+            // Every write commits on its own: the round the probe last reported is on disk, the next may be
+            // partly so, and nothing is torn.
+            int round = store.GetInt("round");
+            Assert.InRange(round, reported, reported + 1);
+            for (int k = 0; k < 8; k++)
+            {
+                Assert.InRange(store.GetInt($"key-{k}"), round, round + 1);
+                string text = store.GetString($"text-{k}");
+                int written = text.Length >= 200 ? text.Length - 200 : -1;
+                Assert.True(written == round % 300 || written == (round + 1) % 300, $"trial {trial}: text-{k} is torn");
+                Assert.All(text.ToCharArray(), c => Assert.Equal(text[0], c));
+            }
+        }
+    }
+
+    // Starts a burst, lets it run, kills it with SIGKILL; returns the last round it reported as committed.
+    private static int KillMidBurst(string folder, TimeSpan wait)
+    {
+        using Process probe = StoreProbe.Start("burst", folder);
+        int reported = -1;
+        string? first = probe.StandardOutput.ReadLine();
+        Assert.NotNull(first);
+        reported = int.Parse(first, CultureInfo.InvariantCulture);
+        Thread.Sleep(wait);
+        probe.Kill();
+        probe.WaitForExit();
+        for (string? line = probe.StandardOutput.ReadLine(); line != null; line = probe.StandardOutput.ReadLine())
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(probe);
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
+            // Each report is one write to the pipe, so a kill never leaves half a number.
+            if (int.TryParse(line, NumberStyles.None, CultureInfo.InvariantCulture, out int round)) reported = round;
         }
 
-        using Process process = Process.Start(start)!;
-        var error = process.StandardError.ReadToEndAsync();
-        string stdout = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(1)), "probe hung");
-        Assert.Equal("", error.Result);
-        return (process.ExitCode, stdout);
+        return reported;
     }
 }

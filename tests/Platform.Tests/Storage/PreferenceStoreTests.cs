@@ -131,6 +131,33 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
+    public void WritesThatSucceedAllocateNothingAndReachTheDisk()
+    {
+        using var temp = new TempFolder();
+        using (PreferenceStore store = PreferenceStore.Open(temp.Path, Quiet()))
+        {
+            store.SetFloat("balance", 0f);
+            store.SetInt("level", 0);
+            store.SetString("name", "x");
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int n = 1; n <= 200; n++)
+            {
+                store.SetFloat("balance", n * 0.5f);
+                store.SetInt("level", n);
+                store.SetString("name", "hero");
+            }
+
+            Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        }
+
+        using PreferenceStore reopened = PreferenceStore.Open(temp.Path, Quiet());
+        Assert.Equal(100f, reopened.GetFloat("balance"));
+        Assert.Equal(200, reopened.GetInt("level"));
+        Assert.Equal("hero", reopened.GetString("name"));
+    }
+
+    [Fact]
     public void NoFolderGivesAnInMemoryStore()
     {
         var log = Quiet();
@@ -165,6 +192,7 @@ public sealed class PreferenceStoreTests
     [InlineData("garbage")]
     [InlineData("garbage with wal")]
     [InlineData("foreign table")]
+    [InlineData("damaged index page")]
     public void ADamagedFileIsMovedAsideAndAFreshOneStarted(string damage)
     {
         using var temp = new TempFolder();
@@ -173,6 +201,15 @@ public sealed class PreferenceStoreTests
         if (damage == "foreign table")
         {
             Execute(path, "CREATE TABLE prefs (name TEXT, data BLOB); INSERT INTO prefs VALUES ('x', x'01')");
+        }
+        else if (damage == "damaged index page")
+        {
+            // Every value still reads, but each write would have to touch the broken index.
+            WriteSavedGame(temp.Path);
+            long page = (long)Execute(path, "SELECT rootpage FROM sqlite_master WHERE name = 'sqlite_autoindex_prefs_1'")!;
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Write);
+            file.Position = (page - 1) * 4096 + 8;
+            file.Write(Garbage(64, 3));
         }
         else
         {
@@ -262,6 +299,33 @@ public sealed class PreferenceStoreTests
         Assert.Contains(Path.Combine(folder, "prefs.db"), warning.Message);
     }
 
+    [ReadOnlyFact]
+    public void AFileThatTakesNoWritesIsReadAndUsedReadOnly()
+    {
+        using var temp = new TempFolder();
+        WriteSavedGame(temp.Path);
+        string path = temp.Combine("prefs.db");
+        byte[] saved = File.ReadAllBytes(path);
+        var log = Quiet();
+
+        using (new ReadOnlyPath(path))
+        using (PreferenceStore store = PreferenceStore.Open(temp.Path, log))
+        {
+            Assert.True(store.IsReadOnly);
+            Assert.False(store.Saves);
+            Assert.Equal(160, store.GetInt("levelIndexDisplayed"));
+            store.SetInt("levelIndexDisplayed", 161);
+            store.DeleteKey("name");
+            Assert.Equal(161, store.GetInt("levelIndexDisplayed"));
+            LogLine warning = Assert.Single(log.Lines);
+            Assert.Equal(LogLevel.Warning, warning.Level);
+            Assert.Contains($"'{path}' can be read but not written", warning.Message);
+            Assert.Contains("progress will not be saved", warning.Message);
+        }
+
+        Assert.Equal(saved, File.ReadAllBytes(path));
+    }
+
     [Fact]
     public void AWriteTheDiskRefusesIsLoggedAndKeptInMemory()
     {
@@ -278,14 +342,22 @@ public sealed class PreferenceStoreTests
             hold.ExecuteNonQuery();
 
             store.SetInt("volume", 7);
+            store.SetInt("volume", 8);
+            store.DeleteKey("volume");
+            store.SetInt("volume", 9);
 
-            Assert.Equal(7, store.GetInt("volume"));
+            Assert.Equal(9, store.GetInt("volume"));
+            Assert.False(store.Saves);
+            // A full disk fails every write: one line says so, not one per write.
             LogLine error = Assert.Single(log.Lines);
             Assert.Equal(LogLevel.Error, error.Level);
             Assert.Contains("'volume'", error.Message);
+            Assert.Contains("progress is not saved", error.Message);
         }
 
         store.SetInt("music", 5);
+        Assert.True(store.Saves);
+        Assert.True(log.Contains(LogLevel.Info, "takes writes again"));
         using PreferenceStore reopened = PreferenceStore.Open(temp.Path, Quiet());
         Assert.Equal(3, reopened.GetInt("volume"));
         Assert.Equal(5, reopened.GetInt("music"));
@@ -303,6 +375,18 @@ public sealed class PreferenceStoreTests
     }
 
     private static PlatformLog Quiet() => new(echoToConsole: false);
+
+    // A returning player's store: enough keys that the key index spans pages of its own.
+    private static void WriteSavedGame(string folder)
+    {
+        using PreferenceStore store = PreferenceStore.Open(folder, Quiet());
+        store.SetInt("levelIndexDisplayed", 160);
+        store.SetString("name", "Ayla");
+        for (int i = 0; i < 300; i++)
+        {
+            store.SetInt($"skin-{i:D3}-bought", i);
+        }
+    }
 
     private static object? Execute(string path, string sql)
     {

@@ -15,9 +15,9 @@ public sealed class CameraFraming : Component
     public Vector3 LandscapeEye { get; set; } = new(0f, 2.65f, 10.2f);
     public Vector3 LandscapeLookAt { get; set; } = new(0f, 1.4f, 0f);
     public float LandscapeFieldOfView { get; set; } = 34f;
-    public Vector3 PortraitEye { get; set; } = new(0f, 4.6f, 17.2f);
-    public Vector3 PortraitLookAt { get; set; } = new(0f, 3.25f, 0f);
-    public float PortraitFieldOfView { get; set; } = 54f;
+    public Vector3 PortraitEye { get; set; } = new(0f, 4.1f, 16f);
+    public Vector3 PortraitLookAt { get; set; } = new(0f, 2.75f, 0f);
+    public float PortraitFieldOfView { get; set; } = 47f;
 
     public static bool IsPortrait => Screen.Height > Screen.Width;
 

@@ -1,7 +1,6 @@
 using System;
 using System.Text.Json.Serialization;
 using Sidestrike.Game.Content;
-using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Combat;
 
@@ -14,7 +13,7 @@ public sealed record CameraTuning
 
     public CameraView Landscape { get; init; } = new();
 
-    public CameraView Portrait { get; init; } = new() { Eye = [0f, 4.6f, 17.2f], LookAt = [0f, 3.25f, 0f], FieldOfView = 54f };
+    public CameraView Portrait { get; init; } = new() { Eye = [0f, 4.1f, 16f], LookAt = [0f, 2.75f, 0f], FieldOfView = 47f };
 
     public float Near { get; init; } = 1f;
     public float Far { get; init; } = 160f;
@@ -30,7 +29,7 @@ public sealed record CameraTuning
 
     public ZoomTuning Zoom { get; init; } = new();
 
-    public static CameraTuning Load() => Validated(Resources.LoadConfig<CameraTuning>(ResourceName));
+    public static CameraTuning Load() => Validated(TuningCheck.Load<CameraTuning>(ResourceName, FileName));
 
     public static CameraTuning Validated(CameraTuning? loaded)
     {

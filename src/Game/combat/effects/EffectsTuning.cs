@@ -1,6 +1,5 @@
 using System.Text.Json.Serialization;
 using Sidestrike.Game.Content;
-using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Combat;
 
@@ -28,7 +27,7 @@ public sealed record EffectsTuning
     /// <summary>Width of a trail at the fist or foot, tapering to nothing.</summary>
     public float TrailWidth { get; init; } = 0.16f;
 
-    public static EffectsTuning Load() => Validated(Resources.LoadConfig<EffectsTuning>(ResourceName));
+    public static EffectsTuning Load() => Validated(TuningCheck.Load<EffectsTuning>(ResourceName, FileName));
 
     public static EffectsTuning Validated(EffectsTuning? loaded)
     {

@@ -17,8 +17,7 @@ public static class EnemiesLoader
     /// <exception cref="ContentError">The file is missing or breaks a rule.</exception>
     public static EnemiesFile Load(ResourceLoader resources)
     {
-        var file = resources.LoadConfig<EnemiesFile>(ResourceName)
-                   ?? throw new ContentError(FileName, "the file", "a readable JSON object with \"stage\", \"types\" and \"bosses\"", "none (see the log)");
+        var file = ContentFile.Load<EnemiesFile>(resources, ResourceName, FileName);
         Validate(file);
         return file;
     }

@@ -75,7 +75,9 @@ public sealed class EnemyMover : Component
             }
             moveSpeedMul = MathF.Max(moveSpeedMul - SpeedChange * dt, 0f);
         }
-        Transform.Position += Transform.Forward * (moveSpeed * moveSpeedMul * dt);
+        // A standing enemy is not moved by nothing: that would mark its whole body for recomputing every frame.
+        float step = moveSpeed * moveSpeedMul * dt;
+        if (step != 0f) Transform.Position += Transform.Forward * step;
     }
 
     public void GameRevivingStartForEnemy() => gameReviving = true;

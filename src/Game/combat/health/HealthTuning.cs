@@ -1,6 +1,5 @@
 using System.Text.Json.Serialization;
 using Sidestrike.Game.Content;
-using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Combat;
 
@@ -20,7 +19,7 @@ public sealed record HealthTuning
     /// <summary>Height of the head-up bar above the hero's feet.</summary>
     public float HudHeight { get; init; } = 2.35f;
 
-    public static HealthTuning Load() => Validated(Resources.LoadConfig<HealthTuning>(ResourceName));
+    public static HealthTuning Load() => Validated(TuningCheck.Load<HealthTuning>(ResourceName, FileName));
 
     public static HealthTuning Validated(HealthTuning? loaded)
     {

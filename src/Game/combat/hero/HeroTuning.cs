@@ -33,7 +33,7 @@ public sealed record HeroTuning
     public float MoveStopRange { get; init; } = 1.5f;
 
     /// <summary>Reads content/hero.json; anything wrong is logged and replaced by its default.</summary>
-    public static HeroTuning Load() => Validated(Resources.LoadConfig<HeroTuning>(ResourceName));
+    public static HeroTuning Load() => Validated(TuningCheck.Load<HeroTuning>(ResourceName, FileName));
 
     /// <summary>The tuning with every value that breaks its rule put back to its default, each reported once.</summary>
     private static HeroTuning Validated(HeroTuning? loaded)
@@ -49,7 +49,8 @@ public sealed record HeroTuning
             MoveStepAttack = Positive("moveStepAttack", loaded.MoveStepAttack, defaults.MoveStepAttack, allowZero: true),
             MoveStepDodge = Positive("moveStepDodge", loaded.MoveStepDodge, defaults.MoveStepDodge, allowZero: true),
             HeroAttackRange = Positive("heroAttackRange", loaded.HeroAttackRange, defaults.HeroAttackRange, allowZero: false),
-            HitPower = Positive("hitPower", loaded.HitPower, defaults.HitPower, allowZero: true, what: "a damage of 0 or more"),
+            // A blow that does no damage leaves every fight unwinnable.
+            HitPower = Positive("hitPower", loaded.HitPower, defaults.HitPower, allowZero: false, what: "a damage above 0"),
             SnapSpeed = Positive("snapSpeed", loaded.SnapSpeed, defaults.SnapSpeed, allowZero: false, what: "a speed above 0 blend units per second"),
             MoveStopRange = Positive("moveStopRange", loaded.MoveStopRange, defaults.MoveStopRange, allowZero: true),
         };

@@ -21,8 +21,7 @@ public static class WeaponsLoader
     /// <exception cref="ContentError">The file is missing or breaks a rule.</exception>
     public static WeaponsFile Load(ResourceLoader resources)
     {
-        var file = resources.LoadConfig<WeaponsFile>(ResourceName)
-            ?? throw new ContentError(FileName, "the file", "a readable JSON object with \"weapons\"", "none (see the log)");
+        var file = ContentFile.Load<WeaponsFile>(resources, ResourceName, FileName);
         Check(file);
         return file;
     }

@@ -13,10 +13,8 @@ public static class AreasLoader
     public const string ResourceName = "areas";
     public const string FileName = "areas.json";
 
-    /// <exception cref="ContentError">The file is missing or breaks a rule.</exception>
-    public static AreasFile Load(ResourceLoader resources) =>
-        resources.LoadConfig<AreasFile>(ResourceName)
-        ?? throw new ContentError(FileName, "the file", "a readable JSON object with \"areas\"", "none (see the log)");
+    /// <exception cref="ContentError">The file is missing or not valid JSON; the message names the line and position.</exception>
+    public static AreasFile Load(ResourceLoader resources) => ContentFile.Load<AreasFile>(resources, ResourceName, FileName);
 
     /// <exception cref="ContentError">An area breaks a rule.</exception>
     public static IReadOnlyList<Area> Build(AreasFile file)

@@ -16,8 +16,7 @@ public static class BonusLevelsLoader
     /// <exception cref="ContentError">The file is missing or breaks a rule.</exception>
     public static BonusLevels Load(ResourceLoader resources, Func<string, Template?> resolve, ISet<string> bosses)
     {
-        var file = resources.LoadConfig<BonusLevelsFile>(ResourceName)
-                   ?? throw new ContentError(FileName, "the file", "a readable JSON object with \"sets\"", "none (see the log)");
+        var file = ContentFile.Load<BonusLevelsFile>(resources, ResourceName, FileName);
         return Build(file, resolve, bosses);
     }
 

@@ -14,8 +14,7 @@ public static class AbilitiesLoader
 
     /// <exception cref="ContentError">The file is missing or breaks a rule.</exception>
     public static AbilitiesFile Load(ResourceLoader resources) =>
-        resources.LoadConfig<AbilitiesFile>(ResourceName)
-        ?? throw new ContentError(FileName, "the file", "a readable JSON object with \"abilities\"", "none (see the log)");
+        ContentFile.Load<AbilitiesFile>(resources, ResourceName, FileName);
 
     /// <summary>The abilities in effect order; an ability's index is its place in the list.</summary>
     /// <exception cref="ContentError">An ability or a price breaks a rule.</exception>

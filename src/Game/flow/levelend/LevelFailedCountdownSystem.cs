@@ -94,10 +94,10 @@ public sealed class LevelFailedCountdownSystem : Component
 
     public void ReviveNow() => reviveRvButtonClicked = true;
 
-    /// <summary>Closed: a watched advertisement revives, an early close declines.</summary>
+    /// <summary>Closed: a watched advertisement revives, an early close declines; an offer already declined stays declined.</summary>
     public void ReviveRVCloseFun()
     {
-        bool revive = reviveRvButtonClicked;
+        bool revive = reviveRvButtonClicked && offerStanding;
         reviveRvButtonClicked = false;
         if (revive) Revive();
         else NoThanks();

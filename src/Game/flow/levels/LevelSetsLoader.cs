@@ -19,8 +19,7 @@ public static class LevelSetsLoader
     /// <exception cref="ContentError">The file is missing, empty or breaks a rule.</exception>
     public static List<LevelVauesAssignManager.LevelValues> Load(ResourceLoader resources, Func<string, Template?> resolve)
     {
-        var file = resources.LoadConfig<LevelSetsFile>(ResourceName)
-                   ?? throw new ContentError(FileName, "the file", "a readable JSON object with \"sets\"", "none (see the log)");
+        var file = ContentFile.Load<LevelSetsFile>(resources, ResourceName, FileName);
         return Build(file, resolve);
     }
 

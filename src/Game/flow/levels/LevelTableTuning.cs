@@ -1,6 +1,5 @@
 using System.Text.Json.Serialization;
 using Sidestrike.Game.Content;
-using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Flow;
 
@@ -20,7 +19,7 @@ public sealed record LevelTableTuning
 
     public bool ShuffleLevels { get; init; } = true;
 
-    public static LevelTableTuning Load() => Validated(Resources.LoadConfig<LevelTableTuning>(ResourceName));
+    public static LevelTableTuning Load() => Validated(TuningCheck.Load<LevelTableTuning>(ResourceName, FileName));
 
     public static LevelTableTuning Validated(LevelTableTuning? loaded)
     {
@@ -32,9 +31,18 @@ public sealed record LevelTableTuning
         }
         return loaded with
         {
-            CsvList = loaded.CsvList ?? d.CsvList,
+            CsvList = CsvListOf(loaded.CsvList, d.CsvList),
             LevelBlockSize = TuningCheck.AtLeast(FileName, "levelBlockSize", loaded.LevelBlockSize, d.LevelBlockSize, 1, "at least 1 level a block"),
             LevelBlocks = TuningCheck.AtLeast(FileName, "levelBlocks", loaded.LevelBlocks, d.LevelBlocks, 1, "at least 1 block"),
         };
+    }
+
+    // The game reads entry 1, so a list without it would leave the game with no level table.
+    private static string[] CsvListOf(string[]? list, string[] fallback)
+    {
+        if (list is { Length: >= 2 }) return list;
+        TuningCheck.Refused(FileName, "csvList", "two level tables, content files named with their extension",
+            list == null ? "none" : "[" + string.Join(", ", list) + "]", "[" + string.Join(", ", fallback) + "]");
+        return fallback;
     }
 }

@@ -28,6 +28,8 @@ public sealed class RewardCountdownTimerManage : Component
     public float giftMoneyAmmount;
     public float reawardClaimIntervalHours = 6f;
     public SceneObject? rewardNotificationPermissionPrompt;
+    /// <summary>The gift panel the reminder prompt takes the place of, so the two cards never stack.</summary>
+    public FreeGiftPanelUi? giftPanel;
 
     // The whole h:m:s last written, so the text is formatted once a second rather than every frame.
     private int shownCountdown = -1;
@@ -128,7 +130,11 @@ public sealed class RewardCountdownTimerManage : Component
         DisAppearrewardNotiPermissionPrompt();
     }
 
-    public void AppearrewardNotiPermissionPrompt() => rewardNotificationPermissionPrompt?.SetActive(true);
+    public void AppearrewardNotiPermissionPrompt()
+    {
+        giftPanel?.CloseFreeGiftPanelFun();
+        rewardNotificationPermissionPrompt?.SetActive(true);
+    }
 
     public void DisAppearrewardNotiPermissionPrompt() => rewardNotificationPermissionPrompt?.SetActive(false);
 

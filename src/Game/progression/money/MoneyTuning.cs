@@ -1,6 +1,5 @@
 using System.Text.Json.Serialization;
 using Sidestrike.Game.Content;
-using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Progression;
 
@@ -29,7 +28,7 @@ public sealed record MoneyTuning
     /// <summary>How far in front of the eye that point lies.</summary>
     public float DestinationDepth { get; init; } = 6f;
 
-    public static MoneyTuning Load() => Validated(Resources.LoadConfig<MoneyTuning>(ResourceName));
+    public static MoneyTuning Load() => Validated(TuningCheck.Load<MoneyTuning>(ResourceName, FileName));
 
     public static MoneyTuning Validated(MoneyTuning? loaded)
     {

@@ -14,8 +14,7 @@ public static partial class ShopLoader
     /// <exception cref="ContentError">The file is missing or a tab breaks a rule.</exception>
     public static ShopFile Load(ResourceLoader resources)
     {
-        var file = resources.LoadConfig<ShopFile>(ResourceName)
-            ?? throw new ContentError(FileName, "the file", "a readable JSON object with \"skins\", \"weapons\" and \"supers\"", "none (see the log)");
+        var file = ContentFile.Load<ShopFile>(resources, ResourceName, FileName);
         Validate(file);
         return file;
     }

@@ -17,8 +17,7 @@ public static class SuperMovesLoader
 
     /// <exception cref="ContentError">The file is missing or breaks a rule.</exception>
     public static SuperMovesFile Load(ResourceLoader resources) =>
-        resources.LoadConfig<SuperMovesFile>(ResourceName)
-        ?? throw new ContentError(FileName, "the file", "a readable JSON object with \"moves\"", "none (see the log)");
+        ContentFile.Load<SuperMovesFile>(resources, ResourceName, FileName);
 
     /// <summary>The records in list order; a move's index is its place in the list.</summary>
     /// <exception cref="ContentError">A move or the bar's values break a rule.</exception>

@@ -15,8 +15,7 @@ public static class HeroSkinsLoader
 
     /// <exception cref="ContentError">The file is missing or breaks a rule.</exception>
     public static HeroSkinsFile Load(ResourceLoader resources) =>
-        resources.LoadConfig<HeroSkinsFile>(ResourceName)
-        ?? throw new ContentError(FileName, "the file", "a readable JSON object with \"skins\"", "none (see the log)");
+        ContentFile.Load<HeroSkinsFile>(resources, ResourceName, FileName);
 
     /// <summary>The skins in list order, each the hero in its clothes; a skin's index is its place in the list.</summary>
     /// <exception cref="ContentError">A skin or the offers' values break a rule.</exception>

@@ -25,9 +25,10 @@ public sealed class HeadlessHost : IDisposable
     /// A fresh world. Without <paramref name="dataDir"/> the store lives in memory and nothing is written;
     /// exceptions thrown by components fail the caller unless <paramref name="rethrow"/> is off;
     /// <paramref name="keepClips"/> synthesises the cues for a mixdown.
+    /// With <paramref name="echoProblems"/> warnings and errors reach stderr even when the log is not echoed.
     /// </summary>
     public static HeadlessHost Create(int seed = 1, string? dataDir = null, string? contentDir = null,
-        bool rethrow = true, bool echoLog = false, bool keepClips = false, params Assembly[] hookAssemblies)
+        bool rethrow = true, bool echoLog = false, bool echoProblems = false, bool keepClips = false, params Assembly[] hookAssemblies)
     {
         var input = new ScriptedInput();
         var recorder = new RecordingAudioOutput(keepClips);
@@ -41,6 +42,7 @@ public sealed class HeadlessHost : IDisposable
             Audio = recorder,
             RethrowExceptions = rethrow,
             EchoLogToConsole = echoLog,
+            EchoProblemsToConsole = echoProblems,
             HookAssemblies = hookAssemblies,
             PlatformName = "Headless",
         };

@@ -3,11 +3,13 @@ using System.Globalization;
 
 namespace Sidestrike.Platform.Raylib;
 
-/// <summary>Frame times of the last few thousand frames, for the summary the window logs when it closes.</summary>
+/// <summary>Frame times of the last few thousand frames, and the draws and triangles per frame, for the summary the window logs when it closes.</summary>
 public sealed class FrameStats
 {
     private readonly float[] times = new float[4096];
     private int next;
+    private long draws, triangles;
+    private int counted;
 
     public int Frames { get; private set; }
 
@@ -16,6 +18,14 @@ public sealed class FrameStats
         times[next] = milliseconds;
         next = (next + 1) % times.Length;
         Frames++;
+    }
+
+    public void Add(float milliseconds, int drawCalls, int triangleCount)
+    {
+        Add(milliseconds);
+        draws += drawCalls;
+        triangles += triangleCount;
+        counted++;
     }
 
     public float Mean => Percentile(-1f);
@@ -37,6 +47,11 @@ public sealed class FrameStats
         return sorted[Math.Clamp((int)MathF.Ceiling(share * n) - 1, 0, n - 1)];
     }
 
-    public override string ToString() => string.Format(CultureInfo.InvariantCulture,
-        "{0} frames, frame time mean {1:0.0} ms, 95th percentile {2:0.0} ms", Frames, Mean, Percentile(0.95f));
+    public override string ToString()
+    {
+        var inv = CultureInfo.InvariantCulture;
+        string times = string.Format(inv, "{0} frames, frame time mean {1:0.0} ms, p50 {2:0.0} ms, p95 {3:0.0} ms, p99 {4:0.0} ms",
+            Frames, Mean, Percentile(0.5f), Percentile(0.95f), Percentile(0.99f));
+        return counted == 0 ? times : times + string.Format(inv, ", per frame {0:0} draws, {1:0} triangles", draws / (double)counted, triangles / (double)counted);
+    }
 }

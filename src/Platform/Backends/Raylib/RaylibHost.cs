@@ -14,6 +14,7 @@ namespace Sidestrike.Platform.Raylib;
 public sealed class RaylibHost : IDisposable
 {
     public const string Title = "Sidestrike";
+    private const int MinSize = 240;
     private Runtime? runtime;
     private SceneRenderer? scene;
     private RaylibUiRenderer? ui;
@@ -22,16 +23,38 @@ public sealed class RaylibHost : IDisposable
     private bool hasFrame;
     private int appliedFrameRate = -1;
     private long lastFrameStart;
+    private FrameLog? frameLog;
     private bool disposed;
+    private bool statsLogged;
+    // Why the window is smaller than asked for, told to the log once a runtime is attached.
+    private readonly string? sizeNote;
 
-    /// <summary>Opens the window; <paramref name="width"/> and <paramref name="height"/> are in window units.</summary>
-    public RaylibHost(int width = 1280, int height = 720, bool fullscreen = false)
+    /// <summary>
+    /// Opens the window; <paramref name="width"/> and <paramref name="height"/> are in window units, cut down to
+    /// the monitor's size where they exceed it. Without <paramref name="vsync"/> frames are not held to the display's refresh.
+    /// </summary>
+    public RaylibHost(int width = 1280, int height = 720, bool fullscreen = false, bool vsync = true)
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
-        Rl.InitWindow(width, height, Title);
+        // Opened small and hidden: the monitor's size is known only once there is a window, and a window far
+        // beyond it is refused by the display server with an error that ends the process.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow;
+        Rl.SetConfigFlags(vsync ? flags | ConfigFlags.VSyncHint : flags);
+        Rl.InitWindow(Math.Min(width, MinSize), Math.Min(height, MinSize), Title);
         if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened: is there a display?");
-        Rl.SetWindowMinSize(240, 240);
+        int monitor = Rl.GetCurrentMonitor();
+        int maxWidth = Rl.GetMonitorWidth(monitor), maxHeight = Rl.GetMonitorHeight(monitor);
+        if (maxWidth > 0 && maxHeight > 0 && (width > maxWidth || height > maxHeight))
+        {
+            sizeNote = "Window size " + width + "x" + height + " is larger than the monitor (" + maxWidth + "x" + maxHeight + "); using " +
+                Math.Min(width, maxWidth) + "x" + Math.Min(height, maxHeight) + ".";
+            width = Math.Min(width, maxWidth);
+            height = Math.Min(height, maxHeight);
+        }
+        Rl.SetWindowSize(width, height);
+        if (maxWidth > 0 && maxHeight > 0) Rl.SetWindowPosition((maxWidth - width) / 2, (maxHeight - height) / 2);
+        Rl.ClearWindowState(ConfigFlags.HiddenWindow);
+        Rl.SetWindowMinSize(MinSize, MinSize);
         // Escape belongs to the game (pause, back), not to raylib's quit.
         Rl.SetExitKey(KeyboardKey.Null);
         if (fullscreen) Rl.ToggleBorderlessWindowed();
@@ -39,6 +62,13 @@ public sealed class RaylibHost : IDisposable
 
     public RaylibInputSource Input { get; } = new();
     public FrameStats Stats { get; } = new();
+
+    /// <summary>Writes one CSV row a frame to <paramref name="path"/> from now on.</summary>
+    public void LogFrames(string path)
+    {
+        frameLog?.Dispose();
+        frameLog = new FrameLog(path);
+    }
 
     /// <summary>Draws <paramref name="world"/> from now on and lets it save screenshots; loads the GPU resources.</summary>
     public void Attach(Runtime world)
@@ -49,6 +79,9 @@ public sealed class RaylibHost : IDisposable
         ui = new RaylibUiRenderer(world, targets);
         ui.Load();
         world.ScreenshotWriter = SaveFrame;
+        // The runtime closes its log when it is disposed, which may come before the window closes.
+        world.Closing += LogStats;
+        if (sizeNote != null) world.Log.Warning(sizeNote);
     }
 
     /// <summary>Runs one frame: input, game tick, drawing. False once the window was asked to close.</summary>
@@ -57,7 +90,13 @@ public sealed class RaylibHost : IDisposable
         if (runtime == null || scene == null || ui == null) throw new InvalidOperationException("Attach a runtime first.");
         if (Rl.WindowShouldClose()) return false;
         long start = Stopwatch.GetTimestamp();
-        if (lastFrameStart != 0) Stats.Add((float)Stopwatch.GetElapsedTime(lastFrameStart, start).TotalMilliseconds);
+        if (lastFrameStart != 0)
+        {
+            // The frame that just ended: its time and what the scene sent.
+            float ms = (float)Stopwatch.GetElapsedTime(lastFrameStart, start).TotalMilliseconds;
+            Stats.Add(ms, scene.DrawCalls, scene.Triangles);
+            frameLog?.Write(ms, scene.DrawCalls, scene.Triangles);
+        }
         lastFrameStart = start;
 
         if (Rl.IsKeyPressed(KeyboardKey.F11)) Rl.ToggleBorderlessWindowed();
@@ -118,6 +157,14 @@ public sealed class RaylibHost : IDisposable
         return ok;
     }
 
+    // The closing stats line, once.
+    private void LogStats()
+    {
+        if (statsLogged || runtime == null || scene == null || Stats.Frames == 0) return;
+        statsLogged = true;
+        runtime.Log.Info("Window: " + Stats + "; last frame " + scene.DrawCalls + " draws, " + scene.Triangles + " triangles");
+    }
+
     public void Dispose()
     {
         if (disposed) return;
@@ -125,8 +172,10 @@ public sealed class RaylibHost : IDisposable
         if (runtime != null)
         {
             runtime.ScreenshotWriter = null;
-            if (Stats.Frames > 0 && scene != null) runtime.Log.Info("Window: " + Stats + "; last frame " + scene.DrawCalls + " draws, " + scene.Triangles + " triangles");
+            runtime.Closing -= LogStats;
+            LogStats();
         }
+        frameLog?.Dispose();
         ui?.Unload();
         scene?.Dispose();
         targets.Dispose();

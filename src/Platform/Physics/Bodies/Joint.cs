@@ -15,6 +15,8 @@ public sealed class Joint : Component
     private Vector3 connectedOffset;
     private Mat3 inverseMass;
     private bool reportedNoBody;
+    // The object's body, kept while it lives: every step asks for it.
+    private Rigidbody? ownBody;
 
     public Rigidbody? ConnectedBody { get; set; }
     public Vector3 Anchor { get; set; }
@@ -36,7 +38,8 @@ public sealed class Joint : Component
     /// <summary>The two bodies when the joint holds now; <paramref name="connected"/> is null for a world anchor.</summary>
     internal bool TryGetBodies(out Rigidbody own, out Rigidbody? connected)
     {
-        own = GetComponent<Rigidbody>()!;
+        if (!ownBody.IsAlive()) ownBody = GetComponent<Rigidbody>();
+        own = ownBody!;
         connected = ConnectedBody;
         if (own == null)
         {

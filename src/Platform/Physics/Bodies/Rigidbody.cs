@@ -133,12 +133,14 @@ public sealed partial class Rigidbody : Component
         velocity = angularVelocity = Vector3.Zero;
         linearAcceleration = angularAcceleration = torque = Vector3.Zero;
         slowTime = 0f;
+        if (!IsSleeping) Runtime.Physics.SleepingBodies++;
         IsSleeping = true;
         sleepMatrix = Transform.LocalToWorld;
     }
 
     public void WakeUp()
     {
+        if (IsSleeping) Runtime.Physics.SleepingBodies--;
         IsSleeping = false;
         slowTime = 0f;
     }

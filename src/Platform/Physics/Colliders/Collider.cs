@@ -9,8 +9,13 @@ namespace Sidestrike.Platform;
 /// </summary>
 public abstract class Collider : Component
 {
-    private Matrix4x4 shapeMatrix;
+    private int shapeVersion;
     private bool shapeDirty = true;
+
+    // Where the physics world's grid has this collider filed; see ColliderGrid.
+    internal bool gridMember, gridQueued, gridFiled, gridWide;
+    internal int gridCell;
+    internal Collider? gridPrev, gridNext;
 
     private protected Collider() { }
 
@@ -39,28 +44,40 @@ public abstract class Collider : Component
         Id = Runtime.Physics.NextColliderId();
         CreationOrder.Insert(Runtime.Registry<Collider>(), this);
         shapeDirty = true;
+        (Transform.colliders ??= new()).Add(this);
+        Runtime.Physics.Grid.Add(this);
         AttachedRigidbody?.MassPropertiesChanged();
     }
 
     protected internal sealed override void OnDisable()
     {
         Runtime.Registry<Collider>().Remove(this);
+        Transform.colliders?.Remove(this);
+        Runtime.Physics.Grid.Remove(this);
         AttachedRigidbody?.MassPropertiesChanged();
     }
 
-    /// <summary>Brings the world-space shape up to date with the transform; cheap when nothing moved.</summary>
+    /// <summary>Brings the world-space shape up to date with the transform; one comparison when nothing moved.</summary>
     internal void Refresh()
     {
-        var m = Transform.LocalToWorld;
-        if (!shapeDirty && m == shapeMatrix) return;
-        shapeMatrix = m;
+        var t = Transform;
+        if (!shapeDirty && t.Version == shapeVersion) return;
+        var m = t.LocalToWorld;
+        shapeVersion = t.Version;
         shapeDirty = false;
         UpdateShape(m);
+    }
+
+    /// <summary>Called by the transform when its world matrix is about to change.</summary>
+    internal void TransformChanged()
+    {
+        if (gridMember) Runtime.Physics.Grid.Moved(this);
     }
 
     private protected void ShapeChanged()
     {
         shapeDirty = true;
+        if (gridMember) Runtime.Physics.Grid.Moved(this);
         if (SceneObject is not null && IsActiveAndEnabled) AttachedRigidbody?.MassPropertiesChanged();
     }
 

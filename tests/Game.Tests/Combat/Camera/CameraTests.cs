@@ -62,8 +62,8 @@ public class CameraTests
 
         f.Host.Input.SetScreen(720, 1280);
         f.Host.Tick(2);
-        AssertNear(new Vector3(0f, 4.6f, 17.2f), f.Camera.Transform.Position);
-        Assert.Equal(62f, f.Camera.FieldOfView);
+        AssertNear(new Vector3(0f, 4.1f, 16f), f.Camera.Transform.Position);
+        Assert.Equal(55f, f.Camera.FieldOfView);
     }
 
     [Fact]
@@ -131,8 +131,8 @@ public class CameraTests
 
         var tuning = CameraTuning.Validated(new CameraTuning { Portrait = new CameraView { Eye = [0f, 4.6f], FieldOfView = 200f } });
 
-        Assert.Equal(new[] { 0f, 4.6f, 17.2f }, tuning.Portrait.Eye);
-        Assert.Equal(54f, tuning.Portrait.FieldOfView);
+        Assert.Equal(new[] { 0f, 4.1f, 16f }, tuning.Portrait.Eye);
+        Assert.Equal(47f, tuning.Portrait.FieldOfView);
         Assert.True(host.Runtime.Log.Contains(LogLevel.Error, "content/camera.json: portrait.eye: expected 3 finite numbers, found [0, 4.6]"));
         Assert.True(host.Runtime.Log.Contains(LogLevel.Error, "content/camera.json: portrait.fieldOfView: expected degrees between 0 and 180, found 200"));
     }

@@ -48,19 +48,35 @@ public class HeroTuningTests
     [InlineData("{ \"moveStepAttack\": -1 }", "content/hero.json: moveStepAttack: expected a length of 0 or more world units, found -1; using the default 1.2.")]
     [InlineData("{ \"heroAttackRange\": 0 }", "content/hero.json: heroAttackRange: expected a length above 0 world units, found 0; using the default 2.2.")]
     [InlineData("{ \"snapSpeed\": -8 }", "content/hero.json: snapSpeed: expected a speed above 0 blend units per second, found -8; using the default 8.")]
-    [InlineData("{ \"hitPower\": -5 }", "content/hero.json: hitPower: expected a damage of 0 or more, found -5; using the default 10.")]
+    [InlineData("{ \"hitPower\": -5 }", "content/hero.json: hitPower: expected a damage above 0, found -5; using the default 10.")]
+    // Blows that do no damage would leave every fight unwinnable.
+    [InlineData("{ \"hitPower\": 0 }", "content/hero.json: hitPower: expected a damage above 0, found 0; using the default 10.")]
     public void A_bad_value_is_reported_with_file_place_and_expectation_and_takes_its_default(string json, string error)
     {
-        var (tuning, errors) = LoadFrom(json);
+        var (tuning, errors) = LoadFrom(ShippedContent.With("hero.json", json));
 
         Assert.Equal([error], errors);
         AssertDefaults(tuning);
     }
 
     [Fact]
+    public void Each_field_the_file_leaves_out_is_named_and_keeps_its_default()
+    {
+        var (tuning, errors) = LoadFrom("{ \"moveStepAttack\": 1.4, \"hitPower\": 12 }");
+
+        Assert.Equal([
+            "content/hero.json: moveStepDodge: missing; using the default 1.",
+            "content/hero.json: heroAttackRange: missing; using the default 2.2.",
+            "content/hero.json: snapSpeed: missing; using the default 8.",
+            "content/hero.json: moveStopRange: missing; using the default 1.5.",
+        ], errors);
+        Assert.Equal(new HeroTuning() with { MoveStepAttack = 1.4f, HitPower = 12f }, tuning);
+    }
+
+    [Fact]
     public void Good_values_next_to_a_bad_one_are_kept()
     {
-        var (tuning, errors) = LoadFrom("{ \"moveStepDodge\": 0.7, \"moveStopRange\": -2, \"hitPower\": 12 }");
+        var (tuning, errors) = LoadFrom(ShippedContent.With("hero.json", "{ \"moveStepDodge\": 0.7, \"moveStopRange\": -2, \"hitPower\": 12 }"));
 
         Assert.Single(errors);
         Assert.Equal(0.7f, tuning.MoveStepDodge);

@@ -96,4 +96,23 @@ public sealed class ReviveTests
         Assert.Equal(2, w.Management.levelIndexDisplayed);
         Assert.Equal(1f, Time.TimeScale);
     }
+
+    [Fact]
+    public void A_reward_that_comes_after_the_offer_was_declined_leaves_the_game_in_the_menu()
+    {
+        using var w = Lost(level: 0);
+        Countdown.ButtonReviveRVCall();
+        var ads = w.Host.Runtime.Services.Kit.Ads;
+        Assert.True(w.Host.TickUntil(() => ads.Active != null, 600));
+        Countdown.NoThanks();
+        w.Host.Tick(2);
+        Assert.Equal(GameStates.MenuIdle, w.States.gameStateCurrent);
+
+        Assert.True(w.Host.TickUntil(() => ads.IsRewardEarned, 60 * 10));
+        ads.Close();
+        w.Host.Tick(2);
+
+        Assert.Equal(GameStates.MenuIdle, w.States.gameStateCurrent);
+        Assert.True(w.Find("Menu Panel").ActiveSelf);
+    }
 }

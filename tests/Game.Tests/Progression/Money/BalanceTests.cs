@@ -44,6 +44,23 @@ public class BalanceTests
     }
 
     [Fact]
+    public void A_coin_landing_is_written_to_the_store_without_allocating()
+    {
+        using var dir = new TempDataDir();
+        using (var w = new ProgressionWorld(Noon, dir.Path))
+        {
+            w.Accounts.AddBalanceBy(1f, false);
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 50; i++) w.Accounts.AddBalanceBy(1f, false);
+
+            Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        }
+        using var reopened = new ProgressionWorld(Noon, dir.Path);
+        Assert.Equal(51f, reopened.Accounts.balanceCurrent);
+    }
+
+    [Fact]
     public void A_price_equal_to_the_balance_is_paid_down_to_zero()
     {
         using var w = new ProgressionWorld(Noon);

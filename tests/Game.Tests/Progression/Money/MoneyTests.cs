@@ -134,7 +134,7 @@ public class MoneyTests
         float healthPerDollar, float dollarValue)
     {
         using var dir = new TempDataDir();
-        File.WriteAllText(Path.Combine(dir.Path, "money.json"), json);
+        File.WriteAllText(Path.Combine(dir.Path, "money.json"), ShippedContent.With("money.json", json));
         using var host = HeadlessHost.Create(contentDir: dir.Path);
 
         var tuning = MoneyTuning.Load();

@@ -47,6 +47,9 @@ public static class CharacterBuilder
         rig.Init(look, rig.Model, kit.Made);
     }
 
+    /// <summary>Degrees a held weapon leans off the fist within its flat side, so in the guard its tip clears the face.</summary>
+    private const float WeaponTilt = 35f;
+
     /// <summary>The bones under <paramref name="model"/> (those it has already are kept) and the look's parts on them; returns the hips.</summary>
     private static Transform Figure(PartKit kit, Transform model, CharacterLook look)
     {
@@ -86,12 +89,14 @@ public static class CharacterBuilder
             var hand = PartKit.Bone(lowerArm, "Hand" + s, new Vector3(0f, -0.25f, 0f));
             kit.Part(hand, "Fist", Shape.Sphere, new Vector3(0f, -0.07f, 0f), new Vector3(0.2f * b, 0.21f * b, 0.2f * b), fist);
             var anchor = PartKit.Bone(hand, "Weapon" + s, new Vector3(0f, -0.07f, 0f));
-            // Weapons are modelled along +y with their flat side facing +z; in the hand that is forward and sideways.
-            anchor.LocalRotation = Quaternion.CreateFromRotationMatrix(new Matrix4x4(
+            // Weapons are modelled along +y with their flat side facing +z; in the hand that is forward and sideways,
+            // leaning away from the head.
+            var grip = Quaternion.CreateFromRotationMatrix(new Matrix4x4(
                 0f, 1f, 0f, 0f,
                 0f, 0f, 1f, 0f,
                 1f, 0f, 0f, 0f,
                 0f, 0f, 0f, 1f));
+            anchor.LocalRotation = Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, WeaponTilt * Rotations.Deg2Rad), grip);
             if (i == 1 || look.Weapon == WeaponKind.GoldKnuckles) WeaponBuilder.Build(kit, anchor, look.Weapon);
 
             var upperLeg = PartKit.Bone(hips, "UpperLeg" + s, new Vector3(side * 0.1f * b, -0.01f, 0f));

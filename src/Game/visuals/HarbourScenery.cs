@@ -34,7 +34,8 @@ internal static class HarbourScenery
         for (float x = -halfLength; x < halfLength; x += width, i++)
         {
             float cx = x + width * 0.5f;
-            float h = 4.6f + (i % 2) * 0.7f;
+            // Low sheds, so the landscape camera sees the sea sky and the cranes over their roofs.
+            float h = 4.15f + (i % 2) * 0.45f;
             var wall = kit.Paint(WallColors[i % WallColors.Length]);
             var rib = kit.Paint(RibColors[i % RibColors.Length]);
             kit.Box("Warehouse", new Vector3(cx, h * 0.5f, z - 1.5f), new Vector3(width - 0.1f, h, 3f), wall);

@@ -50,12 +50,15 @@ internal static class HeadBuilder
         }
         else
         {
-            var lens = kit.Paint(Color.FromHex("#0E0C14"), outline: true, shiny: true);
-            kit.Part(head, "Shades", Shape.Box, Center + new Vector3(0f, 0.035f, 0.222f), new Vector3(0.25f, 0.07f, 0.035f), lens);
+            // Two lenses laid on the face where the eyes sit and turned with it, so they follow the head's curve
+            // instead of a flat bar that stands off it; no hull, which would widen them past the head.
+            var lens = kit.Paint(Color.FromHex("#0E0C14"), outline: false, shiny: true);
             for (int side = -1; side <= 1; side += 2)
-                kit.Part(head, "ShadesArm", Shape.Box, Center + new Vector3(side * 0.2f, 0.04f, 0.09f), new Vector3(0.015f, 0.02f, 0.24f), lens,
-                    new Vector3(0f, side * 28f, 0f));
-            kit.Part(head, "ShadesGlint", Shape.Box, Center + new Vector3(-0.07f, 0.05f, 0.241f), new Vector3(0.05f, 0.012f, 0.004f), white);
+                kit.Part(head, "ShadesLens", Shape.Sphere, Center + new Vector3(side * 0.085f, 0.035f, 0.205f), new Vector3(0.12f, 0.085f, 0.05f), lens,
+                    new Vector3(0f, side * 21f, 0f));
+            kit.Part(head, "ShadesBridge", Shape.Box, Center + new Vector3(0f, 0.05f, 0.228f), new Vector3(0.07f, 0.016f, 0.02f), lens);
+            kit.Part(head, "ShadesGlint", Shape.Sphere, Center + new Vector3(-0.105f, 0.055f, 0.222f), new Vector3(0.035f, 0.016f, 0.01f), white,
+                new Vector3(0f, -21f, 0f));
         }
 
         float brow = look.BrowAngle;

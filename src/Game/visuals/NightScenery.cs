@@ -76,9 +76,10 @@ internal static class NightScenery
         int i = 0;
         for (float x = -halfLength - 2f; x < halfLength + 2f; x += 4.4f, i++)
         {
-            float h = 8f + (i * 37 % 5) * 1.6f;
+            // Set back and kept low so the landscape camera sees the night sky over them.
+            float h = 5.2f + (i * 37 % 5) * 0.55f;
             float w = 3.4f + (i % 2) * 0.8f;
-            float z = -12f - (i % 3) * 1.5f;
+            float z = -17f - (i % 3) * 1.5f;
             kit.Box("Tower", new Vector3(x, h * 0.5f, z), new Vector3(w, h, 3f), kit.Paint(TowerTones[i % TowerTones.Length]));
             int n = 0;
             for (float wy = 1.2f; wy < h - 0.6f; wy += 1.1f)
@@ -93,12 +94,12 @@ internal static class NightScenery
 
     private static void Sky(StreetKit kit, float halfLength)
     {
-        kit.Round("Moon", Shape.Sphere, new Vector3(9f, 21f, -40f), new Vector3(3.4f), kit.Paint("#FFF6D8", glow: true));
+        kit.Round("Moon", Shape.Sphere, new Vector3(7f, 10.6f, -44f), new Vector3(3.4f), kit.Paint("#FFF6D8", glow: true));
         var star = kit.Paint("#E8ECFF", glow: true);
         for (int s = 0; s < 40; s++)
         {
             float x = -halfLength * 1.4f + (s * 37 % 40) / 40f * halfLength * 2.8f;
-            float y = 14f + (s * 53 % 17) * 0.9f;
+            float y = 8.5f + (s * 53 % 17) * 1.2f;
             kit.Round("Star", Shape.Sphere, new Vector3(x, y, -42f), new Vector3(0.12f + (s % 3) * 0.05f), star);
         }
     }

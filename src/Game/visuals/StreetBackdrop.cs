@@ -121,11 +121,14 @@ public static class StreetBackdrop
 
     private static void Towers(StreetKit kit, float halfLength)
     {
+        // Low enough that the landscape camera, 2.65 up and looking 7 degrees down, sees sky over them; every
+        // third lot is left empty so the far row and the sky show through.
         string[] tones = ["#E8C3A8", "#F0D2BA", "#DDB9A6", "#EBCDB4", "#E2BFAE"];
         int i = 0;
         for (float x = -halfLength - 2f; x < halfLength + 2f; x += 4.1f, i++)
         {
-            float h = 5f + (i * 37 % 5) * 1.0f;
+            if (i % 3 == 2) continue;
+            float h = 4.5f + (i * 37 % 5) * 0.4f;
             float w = 3.2f + (i % 2) * 0.8f;
             kit.Box("Tower", new Vector3(x, h * 0.5f, -11f - (i % 3) * 1.5f), new Vector3(w, h, 3f), kit.Paint(tones[i % tones.Length]));
             if (i % 4 == 1)
@@ -136,10 +139,10 @@ public static class StreetBackdrop
                 kit.Round("TankRoof", Shape.Cone, new Vector3(x, top + 2.25f, -10.8f), new Vector3(1.62f, 0.6f, 1.62f), kit.Paint("#A8704E"));
             }
         }
-        for (float x = -halfLength * 1.6f; x < halfLength * 1.6f; x += 6.5f, i++)
+        for (float x = -halfLength * 1.6f; x < halfLength * 1.6f; x += 7.5f, i++)
         {
-            float h = 8.5f + (i * 53 % 7) * 1.2f;
-            kit.Box("FarTower", new Vector3(x, h * 0.5f, -26f), new Vector3(5f, h, 4f), kit.Paint(tones[(i + 2) % tones.Length]));
+            float h = 5.5f + (i * 53 % 7) * 0.45f;
+            kit.Box("FarTower", new Vector3(x, h * 0.5f, -30f), new Vector3(5f, h, 4f), kit.Paint(tones[(i + 2) % tones.Length]));
         }
     }
 
@@ -173,7 +176,9 @@ public static class StreetBackdrop
         var top = new Material("Cloud") { Color = Color.FromHex("#FFFFFF"), Unlit = true };
         var under = new Material("Cloud shade") { Color = Color.FromHex("#E6EEF9"), Unlit = true };
         ReadOnlySpan<Vector4> puffs = [new(0f, 0f, 0f, 2.2f), new(1.9f, -0.4f, 0.2f, 1.7f), new(-1.9f, -0.5f, 0.1f, 1.6f), new(0.9f, 0.9f, -0.2f, 1.6f)];
-        ReadOnlySpan<Vector3> clusters = [new(-9f, 15f, -34f), new(6f, 18.5f, -36f), new(-2f, 22f, -38f), new(12f, 13.5f, -33f), new(-15f, 20f, -36f), new(17f, 23f, -40f)];
+        // The low ones sit in the landscape view's band of sky over the roofs, the high ones fill the portrait view's.
+        ReadOnlySpan<Vector3> clusters = [new(-5f, 8.8f, -40f), new(9f, 9.6f, -42f), new(-17f, 9.2f, -41f), new(20f, 8.6f, -40f),
+            new(-9f, 15f, -34f), new(6f, 18.5f, -36f), new(-2f, 22f, -38f), new(12f, 13.5f, -33f), new(-15f, 20f, -36f), new(17f, 23f, -40f)];
         foreach (var c in clusters)
         {
             if (MathF.Abs(c.X) > halfLength * 1.2f) continue;

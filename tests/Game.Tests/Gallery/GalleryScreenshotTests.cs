@@ -23,14 +23,14 @@ public class GalleryScreenshotTests
         Assert.True(Distinct(image) > 200, "The screenshot is nearly blank.");
 
         // Widgets may cover parts of the frame, so each check asks for most of a band, not all of it.
-        // The camera looks over the street at the towers: the top rows are warm haze and sky, never dark.
-        Assert.True(Share(image, 0, 0, 1280, 20, static p => p.R > 150 && p.G > 140 && p.B > 120) > 0.5,
+        // The camera looks over the roofs: the top rows are blue sky and white clouds, never dark or the towers' peach.
+        Assert.True(image.Share(0, 0, 1280, 20, static p => p.B > 180 && (p.B > p.R + 60 || p.R > 225 && p.G > 225)) > 0.5,
             "The top of the frame is not sky or haze.");
         // Below the kerb lies the front pavement's light tiles.
-        Assert.True(Share(image, 290, 565, 160, 30, static p => p.R > 150 && p.R >= p.B) > 0.6,
+        Assert.True(image.Share(290, 565, 160, 30, static p => p.R > 150 && p.R >= p.B) > 0.6,
             "The floor below the kerb is not the pavement.");
         // The hero stands in the middle: his blue gi is there, at chest height.
-        Assert.True(Share(image, 560, 330, 120, 130, static p => p.B > 170 && p.B > p.R + 60) > 0.02,
+        Assert.True(image.Share(560, 330, 120, 130, static p => p.B > 170 && p.B > p.R + 60) > 0.02,
             "No hero blue around the middle of the frame.");
     }
 
@@ -44,15 +44,5 @@ public class GalleryScreenshotTests
                 seen.Add(r << 16 | g << 8 | b);
             }
         return seen.Count;
-    }
-
-    /// <summary>The share of pixels in a rectangle (y from the top) that <paramref name="match"/> accepts.</summary>
-    private static double Share(PngImage image, int x0, int y0, int w, int h, Func<(byte R, byte G, byte B), bool> match)
-    {
-        int hits = 0;
-        for (int y = y0; y < y0 + h; y++)
-            for (int x = x0; x < x0 + w; x++)
-                if (match(image[x, y])) hits++;
-        return hits / (double)(w * h);
     }
 }

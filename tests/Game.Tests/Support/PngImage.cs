@@ -32,6 +32,16 @@ public sealed class PngImage
         }
     }
 
+    /// <summary>The share of pixels in a rectangle (y from the top) that <paramref name="match"/> accepts.</summary>
+    public double Share(int x0, int y0, int w, int h, Func<(byte R, byte G, byte B), bool> match)
+    {
+        int hits = 0;
+        for (int y = y0; y < y0 + h; y++)
+            for (int x = x0; x < x0 + w; x++)
+                if (match(this[x, y])) hits++;
+        return hits / (double)(w * h);
+    }
+
     public static PngImage Load(string path)
     {
         var file = File.ReadAllBytes(path);

@@ -29,6 +29,7 @@ public static class HeroBuilder
         mover.throwableWeaponLayer = GameLayers.ThrowableWeaponMask;
         var attack = hero.AddComponent<HeroAttackDodge>();
         var anim = hero.AddComponent<HeroAnimControl>();
+        hero.AddComponent<HeroMenuPose>();
         tuning.ApplyTo(mover, attack, anim);
         return hero;
     }

@@ -9,7 +9,7 @@ namespace Sidestrike.Platform.Raylib;
 
 /// <summary>
 /// The one shader every shape is drawn with: wrapped key light, hemisphere ambient, fresnel rim, optional
-/// specular and texture, hit flash, dissolve fade and fog; with an outline width it draws the pushed-out hull flat.
+/// specular and texture, hit flash, dithered fade and fog; with an outline width it draws the pushed-out hull flat.
 /// It stays bound for the whole 3D pass and draws vertex arrays itself: raylib's DrawMesh switches programs
 /// twice per call, which under software GL costs more than the drawing.
 /// </summary>
@@ -44,7 +44,6 @@ internal sealed unsafe class LitShader : IDisposable
         out vec3 fragNormal;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec3 localPosition;
         flat out vec4 partColor;
         flat out vec3 partEmission;
         flat out vec4 partSurface;
@@ -87,7 +86,6 @@ internal sealed unsafe class LitShader : IDisposable
             fragNormal = normalize(normal);
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            localPosition = vertexPosition;
             gl_Position = matProjection * matView * vec4(world, 1.0);
         }
         """;
@@ -98,7 +96,6 @@ internal sealed unsafe class LitShader : IDisposable
         in vec3 fragNormal;
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 localPosition;
         flat in vec4 partColor;
         flat in vec3 partEmission;
         flat in vec4 partSurface;  // unlit, rim strength, specular, textured
@@ -118,20 +115,13 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 fogRange;     // start, end, cap (0 turns fog off)
         out vec4 finalColor;
 
-        float hash(vec3 p)
+        // 4x4 ordered dither threshold of this pixel, 0..15/16.
+        float bayer(vec2 p)
         {
-            p = fract(p * 0.3183099 + 0.1);
-            p *= 17.0;
-            return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
-        }
-
-        float noise(vec3 x)
-        {
-            vec3 i = floor(x);
-            vec3 f = fract(x);
-            f = f * f * (3.0 - 2.0 * f);
-            return mix(mix(mix(hash(i), hash(i + vec3(1, 0, 0)), f.x), mix(hash(i + vec3(0, 1, 0)), hash(i + vec3(1, 1, 0)), f.x), f.y),
-                       mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x), mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
+            ivec2 q = ivec2(mod(p, 4.0));
+            int i = q.x + q.y * 4;
+            int[16] m = int[16](0, 8, 2, 10, 12, 4, 14, 6, 3, 11, 1, 9, 15, 7, 13, 5);
+            return float(m[i]) / 16.0;
         }
 
         vec3 fogged(vec3 c)
@@ -143,17 +133,15 @@ internal sealed unsafe class LitShader : IDisposable
 
         void main()
         {
-            float edge = 0.0;
             vec4 surface = partSurface;
             vec2 effects = partEffects;
             vec3 emission = partEmission;
             if (effects.y > -1.0)
             {
-                // Dissolve: the fade eats the surface in noisy patches, with a hot rim at the burning edge.
+                // Fade: an even screen-door dither thins the whole body at once, so it reads as fading out rather
+                // than as holes; it needs no sorting, unlike alpha on an opaque body.
                 float t = (effects.y + 1.0) * 0.5;
-                float n = noise(localPosition * 7.0) * 0.8 + noise(localPosition * 19.0) * 0.2;
-                if (n < t) discard;
-                edge = 1.0 - smoothstep(t, t + 0.06, n);
+                if (bayer(gl_FragCoord.xy) < t) discard;
             }
             vec4 base = partColor * fragColor;
             if (surface.w > 0.5) base *= texture(texture0, fragTexCoord);
@@ -171,9 +159,11 @@ internal sealed unsafe class LitShader : IDisposable
             if (!gl_FrontFacing) n = -n;
             vec3 v = normalize(viewPos - fragPosition);
             vec3 l = -lightDir;
-            float diffuse = smoothstep(-0.25, 0.65, dot(n, l));
+            float diffuse = smoothstep(-0.25, 0.95, dot(n, l));
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 c = base.rgb * (lightColor * diffuse + ambient);
+            // A weak cool fill from the camera's right lifts the side the key misses, so a form reads in three tones.
+            float fill = max(dot(n, normalize(vec3(-0.55, 0.25, 0.8))), 0.0) * 0.2;
+            vec3 c = base.rgb * (lightColor * diffuse + ambient + ambientSky * fill);
             float fresnel = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), shine.x);
             c += rimColor * fresnel * clamp(0.5 + 0.5 * dot(n, rimDir), 0.0, 1.0) * surface.y;
             if (surface.z > 0.5)
@@ -181,9 +171,10 @@ internal sealed unsafe class LitShader : IDisposable
                 vec3 h = normalize(l + v);
                 c += lightColor * pow(max(dot(n, h), 0.0), shine.y) * 0.75 * step(0.0, dot(n, l));
             }
+            // A soft shoulder instead of a clip: the lit side keeps its gradient and the rim still shows on it.
+            c = mix(c, 0.8 + 0.2 * (1.0 - exp((0.8 - c) / 0.2)), step(0.8, c));
             c += emission;
             c = mix(c, vec3(1.0, 0.97, 0.92), clamp(effects.x, 0.0, 1.0) * 0.8);
-            c = mix(c, vec3(1.0, 0.62, 0.25), edge);
             finalColor = vec4(fogged(c), base.a);
         }
         """;

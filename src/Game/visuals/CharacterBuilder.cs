@@ -56,10 +56,10 @@ public static class CharacterBuilder
         float b = look.Bulk;
         var hips = PartKit.Bone(model, RigBones.Hips, new Vector3(0f, 0.86f, 0f));
         var pants = kit.Paint(look.Pants, outline: true);
-        kit.Part(hips, "Pelvis", Shape.Box, Vector3.Zero, new Vector3(0.40f * b, 0.22f, 0.225f * b), pants);
+        kit.Part(hips, "Pelvis", Shape.RoundedBox, Vector3.Zero, new Vector3(0.40f * b, 0.22f, 0.225f * b), pants);
 
         var spine = PartKit.Bone(hips, RigBones.Spine, new Vector3(0f, 0.06f, 0f));
-        kit.Part(spine, "Torso", Shape.Box, new Vector3(0f, 0.26f, 0f), new Vector3(0.41f * b, 0.52f, 0.31f * b), kit.Paint(look.Top, outline: true),
+        kit.Part(spine, "Torso", Shape.RoundedBox, new Vector3(0f, 0.26f, 0f), new Vector3(0.41f * b, 0.52f, 0.31f * b), kit.Paint(look.Top, outline: true),
             taper: new Vector2(0.56f / 0.41f, 0.94f));
         kit.Part(spine, "Neck", Shape.Cylinder, new Vector3(0f, 0.55f, 0f), new Vector3(0.14f * b, 0.14f, 0.14f * b), kit.Paint(look.Skin, outline: false));
         TopBuilder.Build(kit, hips, spine, look);
@@ -69,9 +69,9 @@ public static class CharacterBuilder
 
         var arm = kit.Paint(look.Sleeves, outline: true);
         var forearm = kit.Paint(look.LongSleeves ? look.Sleeves : look.Skin, outline: true);
-        // Joint spheres sit inside the limbs' outlines; hulls of their own would only cost vertices.
-        var elbow = kit.Paint(look.LongSleeves ? look.Sleeves : look.Skin, outline: false);
-        var knee = kit.Paint(look.Pants, outline: false);
+        // Joint spheres carry hulls like the limbs they join, so the outline runs on round a bent elbow or knee.
+        var elbow = kit.Paint(look.LongSleeves ? look.Sleeves : look.Skin, outline: true);
+        var knee = pants;
         var fist = kit.Paint(look.Hands ?? look.Skin, outline: true);
         var shoes = kit.Paint(look.Shoes, outline: true);
         var soles = kit.Paint(look.Soles, outline: true);

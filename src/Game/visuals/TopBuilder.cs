@@ -71,7 +71,7 @@ internal static class TopBuilder
             case TopStyle.Tracksuit:
                 kit.Part(spine, "Zip", Shape.Box, new Vector3(0f, 0.26f, Front(0.26f, b)), new Vector3(0.02f, 0.5f, 0.012f), detail);
                 for (int side = -1; side <= 1; side += 2)
-                    kit.Part(spine, "Stripe", Shape.Box, new Vector3(side * 0.19f * b, 0.28f, Front(0.28f, b)), new Vector3(0.03f, 0.44f, 0.012f), detail, new Vector3(0f, 0f, side * 8f));
+                    kit.Part(spine, "Stripe", Shape.Box, new Vector3(side * 0.16f * b, 0.28f, Front(0.28f, b)), new Vector3(0.03f, 0.44f, 0.012f), detail, new Vector3(0f, 0f, side * 8f));
                 break;
             case TopStyle.Biker:
                 kit.Part(spine, "Zip", Shape.Box, new Vector3(0.04f, 0.26f, Front(0.26f, b)), new Vector3(0.018f, 0.5f, 0.012f), detail, new Vector3(0f, 0f, 14f));
@@ -82,7 +82,7 @@ internal static class TopBuilder
         if (look.Belt is Color belt)
         {
             var paint = kit.Paint(belt, outline: look.TopStyle is TopStyle.Gi or TopStyle.NinjaSuit);
-            kit.Part(hips, "Belt", Shape.Box, new Vector3(0f, 0.085f, 0f), new Vector3(0.425f * b, 0.075f, 0.25f * b), paint);
+            kit.Part(hips, "Belt", Shape.RoundedBox, new Vector3(0f, 0.085f, 0f), new Vector3(0.425f * b, 0.075f, 0.25f * b), paint);
             if (look.TopStyle is TopStyle.Gi or TopStyle.NinjaSuit)
             {
                 kit.Part(hips, "BeltKnot", Shape.Box, new Vector3(0.07f, 0.085f, 0.13f * b), new Vector3(0.08f, 0.07f, 0.04f), paint);
@@ -111,6 +111,6 @@ internal static class TopBuilder
     {
         float width = (0.41f + 0.15f * y / 0.52f) * bulk + 0.012f;
         float depth = 0.31f * bulk * (1f - 0.06f * y / 0.52f) + 0.012f;
-        kit.Part(spine, "Band", Shape.Box, new Vector3(0f, y, 0f), new Vector3(width, height, depth), paint);
+        kit.Part(spine, "Band", Shape.RoundedBox, new Vector3(0f, y, 0f), new Vector3(width, height, depth), paint);
     }
 }

@@ -3,7 +3,8 @@ namespace Sidestrike.Platform;
 /// <summary>
 /// Unit shapes that a <see cref="ShapeRenderer"/> draws, centred on the object and scaled by its transform:
 /// a 1×1×1 box, a sphere of diameter 1, a cylinder and a cone of diameter 1 and height 1 (the cone's tip up),
-/// a capsule of diameter 1 and height 2, and a 1×1 plane in x and z facing +y.
+/// a capsule of diameter 1 and height 2, a 1×1 plane in x and z facing +y, and a 1×1×1 box with rounded upright
+/// edges and softened top and bottom rims.
 /// </summary>
 public enum Shape
 {
@@ -13,4 +14,5 @@ public enum Shape
     Capsule,
     Plane,
     Cone,
+    RoundedBox,
 }

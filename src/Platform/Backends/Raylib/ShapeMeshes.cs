@@ -20,6 +20,7 @@ internal static class ShapeMeshes
     public static MeshData Surface(Shape shape, Vector2 taper, int detail) => shape switch
     {
         Shape.Box => Box(taper, outline: false),
+        Shape.RoundedBox => RoundedBox(taper, outline: false),
         Shape.Sphere => Sphere(0f, detail),
         Shape.Capsule => Sphere(0.5f, detail),
         Shape.Cylinder => Cylinder(taper, outline: false, RoundSegments[detail]),
@@ -34,6 +35,7 @@ internal static class ShapeMeshes
     public static MeshData? Outline(Shape shape, Vector2 taper, int detail) => (detail = Math.Max(detail - 1, 0)) < 0 ? null : shape switch
     {
         Shape.Box => Box(taper, outline: true),
+        Shape.RoundedBox => RoundedBox(taper, outline: true),
         Shape.Sphere => Sphere(0f, detail),
         Shape.Capsule => Sphere(0.5f, detail),
         Shape.Cylinder => Cylinder(taper, outline: true, RoundSegments[detail]),
@@ -112,6 +114,76 @@ internal static class ShapeMeshes
                 m.AddVertex(corners[i], dir, uvs[i]);
             }
             m.AddQuad(first, first + 1, first + 2, first + 3);
+        }
+        return m;
+    }
+
+    // Rounded box: each corner's radius as a share of the half side, its arc's segments, and the rims' height and inset.
+    private const float CornerShare = 0.4f, RimHeight = 0.07f, RimInset = 0.12f;
+    private const int CornerSegments = 3;
+
+    /// <summary>
+    /// A box whose upright edges are quarter rounds and whose top and bottom rims lean in: rings of a rounded
+    /// rectangle stacked bottom rim, body, body, top rim, closed by flat caps.
+    /// </summary>
+    private static MeshData RoundedBox(Vector2 taper, bool outline)
+    {
+        var m = new MeshData();
+        const int perCorner = CornerSegments + 1, ringSize = 4 * perCorner;
+        Span<Vector2> points = stackalloc Vector2[ringSize];
+        Span<Vector2> normals = stackalloc Vector2[ringSize];
+        float radius = 0.5f * CornerShare, inner = 0.5f - radius;
+        for (int q = 0; q < 4; q++)
+        {
+            var centre = new Vector2(q is 0 or 3 ? inner : -inner, q < 2 ? inner : -inner);
+            for (int j = 0; j < perCorner; j++)
+            {
+                float a = (q + j / (float)CornerSegments) * MathF.PI * 0.5f;
+                var n = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                points[q * perCorner + j] = centre + n * radius;
+                normals[q * perCorner + j] = n;
+            }
+        }
+        float slopeX = taper.X - 1f, slopeZ = taper.Y - 1f;
+        ReadOnlySpan<float> heights = [-0.5f, -0.5f + RimHeight, 0.5f - RimHeight, 0.5f];
+        for (int level = 0; level < heights.Length; level++)
+        {
+            int rim = level == 0 ? -1 : level == heights.Length - 1 ? 1 : 0;
+            float shrink = rim == 0 ? 1f : 1f - RimInset;
+            for (int k = 0; k <= ringSize; k++)
+            {
+                var p = points[k % ringSize] * shrink;
+                var n = normals[k % ringSize];
+                // The side leans in as the section shrinks toward the top; the rims lean further.
+                float lean = -(n.X * p.X * slopeX + n.Y * p.Y * slopeZ) + rim * 0.8f;
+                var dir = outline ? new Vector3(n.X, rim, n.Y) : Vector3.Normalize(new Vector3(n.X, lean, n.Y));
+                m.AddVertex(Tapered(new Vector3(p.X, heights[level], p.Y), taper), dir, new Vector2(k / (float)ringSize, 0.5f - heights[level]));
+            }
+        }
+        int row = ringSize + 1;
+        for (int level = 0; level < heights.Length - 1; level++)
+            for (int k = 0; k < ringSize; k++)
+            {
+                int a = level * row + k;
+                m.AddQuad(a, a + 1, a + row + 1, a + row);
+            }
+        for (int cap = -1; cap <= 1; cap += 2)
+        {
+            var up = new Vector3(0f, cap, 0f);
+            int centre = m.AddVertex(Tapered(up * 0.5f, taper), up, new Vector2(0.5f, 0.5f));
+            int first = m.VertexCount;
+            for (int k = 0; k < ringSize; k++)
+            {
+                var p = points[k] * (1f - RimInset);
+                m.AddVertex(Tapered(new Vector3(p.X, cap * 0.5f, p.Y), taper), outline ? new Vector3(normals[k].X, cap, normals[k].Y) : up,
+                    new Vector2(p.X + 0.5f, p.Y + 0.5f));
+            }
+            for (int k = 0; k < ringSize; k++)
+            {
+                int b = first + k, c = first + (k + 1) % ringSize;
+                if (cap > 0) m.AddTriangle(centre, c, b);
+                else m.AddTriangle(centre, b, c);
+            }
         }
         return m;
     }

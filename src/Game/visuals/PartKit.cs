@@ -54,8 +54,8 @@ internal sealed class PartKit
         return obj.Transform;
     }
 
-    /// <summary>A tapered cylinder hanging down from its parent's origin: a limb segment.</summary>
+    /// <summary>A tapered limb hanging down from its parent's origin, its ends in the joints' spheres.</summary>
     public ShapeRenderer Limb(Transform bone, string name, float length, float topRadius, float bottomRadius, Material m) =>
-        Part(bone, name, Shape.Cylinder, new Vector3(0f, -length * 0.5f, 0f), new Vector3(bottomRadius * 2f, length, bottomRadius * 2f), m,
+        Part(bone, name, Shape.Limb, new Vector3(0f, -length * 0.5f, 0f), new Vector3(bottomRadius * 2f, length, bottomRadius * 2f), m,
             taper: new Vector2(topRadius / bottomRadius, topRadius / bottomRadius));
 }

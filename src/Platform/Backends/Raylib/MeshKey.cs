@@ -8,9 +8,9 @@ internal readonly record struct MeshKey(Shape Shape, int TaperX, int TaperZ, int
 {
     public static MeshKey Of(Shape shape, Vector2 taper, int detail)
     {
-        // Boxes and planes have no detail levels; only boxes and cylinders taper.
+        // Boxes and planes have no detail levels; only boxes and cylinders (limbs too) taper.
         if (shape is Shape.Box or Shape.RoundedBox or Shape.Plane) detail = 0;
-        if (shape is not (Shape.Box or Shape.RoundedBox or Shape.Cylinder)) return new MeshKey(shape, 1000, 1000, detail);
+        if (shape is not (Shape.Box or Shape.RoundedBox or Shape.Cylinder or Shape.Limb)) return new MeshKey(shape, 1000, 1000, detail);
         return new MeshKey(shape, (int)MathF.Round(taper.X * 1000f), (int)MathF.Round(taper.Y * 1000f), detail);
     }
 

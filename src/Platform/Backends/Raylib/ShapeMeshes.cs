@@ -23,7 +23,7 @@ internal static class ShapeMeshes
         Shape.RoundedBox => RoundedBox(taper, outline: false),
         Shape.Sphere => Sphere(0f, detail),
         Shape.Capsule => Sphere(0.5f, detail),
-        Shape.Cylinder => Cylinder(taper, outline: false, RoundSegments[detail]),
+        Shape.Cylinder or Shape.Limb => Cylinder(taper, outline: false, RoundSegments[detail]),
         Shape.Cone => Cone(outline: false, RoundSegments[detail]),
         _ => Plane(),
     };
@@ -39,6 +39,7 @@ internal static class ShapeMeshes
         Shape.Sphere => Sphere(0f, detail),
         Shape.Capsule => Sphere(0.5f, detail),
         Shape.Cylinder => Cylinder(taper, outline: true, RoundSegments[detail]),
+        Shape.Limb => Cylinder(taper, outline: true, RoundSegments[detail], open: true),
         Shape.Cone => Cone(outline: true, RoundSegments[detail]),
         _ => null,
     };
@@ -119,8 +120,8 @@ internal static class ShapeMeshes
     }
 
     // Rounded box: each corner's radius as a share of the half side, its arc's segments, and the rims' height and inset.
-    private const float CornerShare = 0.4f, RimHeight = 0.07f, RimInset = 0.12f;
-    private const int CornerSegments = 3;
+    private const float CornerShare = 0.5f, RimHeight = 0.07f, RimInset = 0.12f;
+    private const int CornerSegments = 2;
 
     /// <summary>
     /// A box whose upright edges are quarter rounds and whose top and bottom rims lean in: rings of a rounded
@@ -222,7 +223,8 @@ internal static class ShapeMeshes
         return m;
     }
 
-    private static MeshData Cylinder(Vector2 taper, bool outline, int n)
+    /// <summary>A tapered cylinder; <paramref name="open"/> leaves out the caps and keeps the sides' ends where they are (a limb's hull).</summary>
+    private static MeshData Cylinder(Vector2 taper, bool outline, int n, bool open = false)
     {
         var m = new MeshData();
         float slopeX = (taper.X - 1f) * 0.5f, slopeZ = (taper.Y - 1f) * 0.5f;
@@ -235,14 +237,16 @@ internal static class ShapeMeshes
             var top = Tapered(new Vector3(cx * 0.5f, 0.5f, cz * 0.5f), taper);
             // The side leans in as the radius shrinks toward the top.
             var normal = Vector3.Normalize(new Vector3(cx, -(cx * cx * slopeX + cz * cz * slopeZ), cz));
-            m.AddVertex(bottom, outline ? new Vector3(cx, -1f, cz) : normal, new Vector2(s / (float)n, 1f));
-            m.AddVertex(top, outline ? new Vector3(cx, 1f, cz) : normal, new Vector2(s / (float)n, 0f));
+            float end = open ? 0f : 1f;
+            m.AddVertex(bottom, outline ? new Vector3(cx, -end, cz) : normal, new Vector2(s / (float)n, 1f));
+            m.AddVertex(top, outline ? new Vector3(cx, end, cz) : normal, new Vector2(s / (float)n, 0f));
         }
         for (int s = 0; s < n; s++)
         {
             int b0 = side + s * 2;
             m.AddQuad(b0, b0 + 2, b0 + 3, b0 + 1);
         }
+        if (open) return m;
         for (int cap = -1; cap <= 1; cap += 2)
         {
             var up = new Vector3(0f, cap, 0f);

@@ -119,13 +119,13 @@ internal static class ShapeMeshes
         return m;
     }
 
-    // Rounded box: each corner's radius as a share of the half side, its arc's segments, and the rims' height and inset.
-    private const float CornerShare = 0.5f, RimHeight = 0.07f, RimInset = 0.12f;
+    // Rounded box: each corner's radius as a share of the half side, its arc's segments, and the top rim's height and inset.
+    private const float CornerShare = 0.5f, RimHeight = 0.08f, RimInset = 0.12f;
     private const int CornerSegments = 2;
 
     /// <summary>
-    /// A box whose upright edges are quarter rounds and whose top and bottom rims lean in: rings of a rounded
-    /// rectangle stacked bottom rim, body, body, top rim, closed by flat caps.
+    /// A box whose upright edges are quarter rounds and whose top rim leans in: rings of a rounded rectangle at the
+    /// bottom, under the rim and at the top, closed by flat caps. The bottom keeps a plain edge, which a camera above never sees.
     /// </summary>
     private static MeshData RoundedBox(Vector2 taper, bool outline)
     {
@@ -146,18 +146,20 @@ internal static class ShapeMeshes
             }
         }
         float slopeX = taper.X - 1f, slopeZ = taper.Y - 1f;
-        ReadOnlySpan<float> heights = [-0.5f, -0.5f + RimHeight, 0.5f - RimHeight, 0.5f];
+        ReadOnlySpan<float> heights = [-0.5f, 0.5f - RimHeight, 0.5f];
         for (int level = 0; level < heights.Length; level++)
         {
-            int rim = level == 0 ? -1 : level == heights.Length - 1 ? 1 : 0;
-            float shrink = rim == 0 ? 1f : 1f - RimInset;
+            // Which end a ring's hull is pushed past, and whether it is the top rim.
+            int end = level == 0 ? -1 : level == heights.Length - 1 ? 1 : 0;
+            bool top = end > 0;
+            float shrink = top ? 1f - RimInset : 1f;
             for (int k = 0; k <= ringSize; k++)
             {
                 var p = points[k % ringSize] * shrink;
                 var n = normals[k % ringSize];
-                // The side leans in as the section shrinks toward the top; the rims lean further.
-                float lean = -(n.X * p.X * slopeX + n.Y * p.Y * slopeZ) + rim * 0.8f;
-                var dir = outline ? new Vector3(n.X, rim, n.Y) : Vector3.Normalize(new Vector3(n.X, lean, n.Y));
+                // The side leans in as the section shrinks toward the top; the rim leans further.
+                float lean = -(n.X * p.X * slopeX + n.Y * p.Y * slopeZ) + (top ? 0.8f : 0f);
+                var dir = outline ? new Vector3(n.X, end, n.Y) : Vector3.Normalize(new Vector3(n.X, lean, n.Y));
                 m.AddVertex(Tapered(new Vector3(p.X, heights[level], p.Y), taper), dir, new Vector2(k / (float)ringSize, 0.5f - heights[level]));
             }
         }
@@ -175,7 +177,7 @@ internal static class ShapeMeshes
             int first = m.VertexCount;
             for (int k = 0; k < ringSize; k++)
             {
-                var p = points[k] * (1f - RimInset);
+                var p = points[k] * (cap > 0 ? 1f - RimInset : 1f);
                 m.AddVertex(Tapered(new Vector3(p.X, cap * 0.5f, p.Y), taper), outline ? new Vector3(normals[k].X, cap, normals[k].Y) : up,
                     new Vector2(p.X + 0.5f, p.Y + 0.5f));
             }

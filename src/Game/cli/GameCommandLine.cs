@@ -4,6 +4,8 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.IO;
+using System.Linq;
+using System.Reflection;
 using Sidestrike.Game.Autoplay;
 using Sidestrike.Game.Scenes;
 using Sidestrike.Platform;
@@ -92,6 +94,12 @@ internal static class GameCommandLine
             foreach (var e in result.Errors) error.WriteLine("Sidestrike: " + e.Message);
             error.WriteLine(HelpHint);
             return UsageError;
+        }
+        // The parser would name the entry assembly, a test host's under tests; the game names its own.
+        if (result.GetResult(root.Options.OfType<VersionOption>().Single()) != null)
+        {
+            output.WriteLine(typeof(GameCommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion);
+            return 0;
         }
         // The game's own faults reach the caller as they are, not as the parser's one-line report.
         return result.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });

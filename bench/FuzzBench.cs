@@ -2,6 +2,7 @@ using System;
 using System.Diagnostics;
 using System.IO;
 using Sidestrike.Game.Autoplay;
+using Sidestrike.Game.Cli;
 using Sidestrike.Game.Scenes;
 using Sidestrike.Platform;
 
@@ -21,10 +22,15 @@ internal static class FuzzBench
             ProblemCount problems;
             string? firstBroken = null;
             using (var host = HeadlessHost.Create(seed: 1, dataDir: dir, rethrow: false, hookAssemblies: typeof(GameScene).Assembly))
+            using (var progress = TerminalProgress.OnStandardError("fuzz", events))
             {
                 problems = new ProblemCount(host.Runtime.Log);
                 peaks.Sample(0);
-                result = RandomInputRun.Play(host, events, seed: 1, v => firstBroken ??= v, peaks.Sample);
+                result = RandomInputRun.Play(host, events, seed: 1, v => firstBroken ??= v, done =>
+                {
+                    peaks.Sample(done);
+                    progress.Report(done);
+                });
             }
             if (firstBroken != null) Console.Error.WriteLine("first broken invariant: " + firstBroken);
             if (problems.FirstError != null) Console.Error.WriteLine("first error: " + problems.FirstError);

@@ -2,6 +2,7 @@ using System;
 using System.Diagnostics;
 using System.IO;
 using Sidestrike.Game.Autoplay;
+using Sidestrike.Game.Cli;
 using Sidestrike.Game.Scenes;
 using Sidestrike.Platform;
 
@@ -20,10 +21,15 @@ internal static class SoakBench
             AutoplayResult result;
             ProblemCount problems;
             using (var host = HeadlessHost.Create(seed: 1, dataDir: dir, rethrow: false, hookAssemblies: typeof(GameScene).Assembly))
+            using (var progress = TerminalProgress.OnStandardError("soak", levels))
             {
                 problems = new ProblemCount(host.Runtime.Log);
                 peaks.Sample(0);
-                result = AutoplayRunner.Play(host, levels, watch: p => p.actionAttemptDone += _ => peaks.Sample(p.attempts));
+                result = AutoplayRunner.Play(host, levels, watch: p => p.actionAttemptDone += _ =>
+                {
+                    peaks.Sample(p.attempts);
+                    progress.Report(p.attempts);
+                });
             }
             if (problems.FirstError != null) Console.Error.WriteLine("first error: " + problems.FirstError);
             Console.WriteLine($"{{\"soak\":{result.Levels},\"won\":{result.Won},\"lost\":{result.Lost},\"frames\":{result.Frames}," +

@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using Sidestrike.Game.Autoplay;
+using Sidestrike.Game.Cli;
 using Sidestrike.Game.Content;
 using Sidestrike.Game.Gallery;
 using Sidestrike.Game.Scenes;
@@ -11,70 +12,15 @@ namespace Sidestrike.Game;
 
 public static class Program
 {
-    private const string Usage =
-        "usage: Sidestrike [--width W] [--height H] [--fullscreen] [--fps N] [--frame-log FILE] [--gallery] [--screenshot FILE] [--after SECONDS] " +
-        "[--autoplay [--skill S] [--seed S]] [--ads ok|fail|nofill|slow|offline] [--consent required|not-required] [--build production|marketing|qa] [--tester] [--data-dir DIR] | " +
-        "--headless [--frames N] [--gallery] [--consent C] [--build B] [--tester] [--data-dir DIR] | " +
-        "--headless --autoplay --levels N [--seed S] [--skill novice|average|expert|random] [--ads MODE] [--build B] [--data-dir DIR]";
+    public static int Main(string[] args) => GameCommandLine.Run(args, Console.Out, Console.Error, Start);
 
-    public static int Main(string[] args)
+    private static int Start(GameOptions o)
     {
-        int width = 1280, height = 720, frames = 600, levels = 0, seed = 1, fps = 60;
-        float after = 1f;
-        bool fullscreen = false, gallery = false, headless = false, afterGiven = false, autoplay = false;
-        string? dataDir = null, screenshot = null, adsText = null, buildText = null, skillText = null, frameLog = null;
-        bool fpsGiven = false;
-        var skill = AutoplaySkill.Expert;
-        var build = Services.BuildType.PRODUCTION;
-        bool tester = false;
-        var adsMode = AdsMode.Ok;
-        bool adsGiven = false;
-        bool? consent = null;
-        for (int i = 0; i < args.Length; i++)
-        {
-            string a = args[i];
-            int at = i;
-            bool known = true;
-            bool ok = a switch
-            {
-                "--width" => TryInt(args, ref i, 64, out width),
-                "--height" => TryInt(args, ref i, 64, out height),
-                "--frames" => TryInt(args, ref i, 0, out frames),
-                "--levels" => TryInt(args, ref i, 1, out levels),
-                "--seed" => TryInt(args, ref i, int.MinValue, out seed),
-                "--autoplay" => autoplay = true,
-                "--skill" => TryText(args, ref i, out skillText) && SkillProfile.TryParse(skillText, out skill),
-                "--ads" => TryText(args, ref i, out adsText) && AdsModes.TryParse(adsText, out adsMode) && (adsGiven = true),
-                "--consent" => TryConsent(args, ref i, out consent),
-                "--after" => afterGiven = TryFloat(args, ref i, out after),
-                "--screenshot" => TryText(args, ref i, out screenshot),
-                "--data-dir" => TryText(args, ref i, out dataDir),
-                "--build" => TryText(args, ref i, out buildText) && StartupSettings.TryParseBuild(buildText, out build),
-                "--tester" => tester = true,
-                "--fullscreen" => fullscreen = true,
-                "--fps" => fpsGiven = TryInt(args, ref i, 0, out fps),
-                "--frame-log" => TryText(args, ref i, out frameLog),
-                "--gallery" => gallery = true,
-                "--headless" => headless = true,
-                _ => known = false,
-            };
-            if (!known) return Fail("unknown option '" + a + "'");
-            if (!ok) return Fail(i == at ? a + " needs a value" : "bad value for " + a + ": '" + args[i] + "'");
-        }
-        // An empty name would quietly mean the default folder.
-        if (dataDir?.Length == 0) return Fail("--data-dir needs a folder, not an empty name");
-        if (headless && screenshot != null) return Fail("--screenshot needs the window; leave out --headless");
-        if (headless && (fpsGiven || frameLog != null)) return Fail("--fps and --frame-log are for the window; leave out --headless");
-        if (autoplay && gallery) return Fail("--autoplay plays the game, not the gallery");
-        if (levels > 0 && !(headless && autoplay)) return Fail("--levels goes with --headless --autoplay");
-        if (skillText != null && !autoplay) return Fail("--skill goes with --autoplay");
-        if (tester && autoplay) return Fail("--tester opens the tester's panel, which --autoplay does not press");
-        AdsMode? ads = adsGiven ? adsMode : null;
-        var startup = new StartupSettings(build, tester);
         try
         {
-            if (headless && autoplay) return levels > 0 ? AutoplayRunner.Run(levels, seed, dataDir, ads, startup, skill) : Fail("--headless --autoplay needs --levels N");
-            return headless ? RunHeadless(frames, gallery, ads, consent, dataDir, startup) : RunWindow(new WindowSettings(width, height, fullscreen, fps, frameLog), gallery, autoplay ? SkillProfile.For(skill) : null, seed, ads, consent, screenshot, afterGiven ? after : (float?)null, dataDir, startup);
+            if (o.Headless && o.Autoplay) return AutoplayRunner.Run(o.Levels, o.Seed, o.DataDir, o.Ads, o.Startup, o.Skill);
+            return o.Headless ? RunHeadless(o.Frames, o.Gallery, o.Ads, o.Consent, o.DataDir, o.Startup)
+                : RunWindow(o.Window, o.Gallery, o.Autoplay ? SkillProfile.For(o.Skill) : null, o.Seed, o.Ads, o.Consent, o.Screenshot, o.After, o.DataDir, o.Startup);
         }
         catch (ContentError e)
         {
@@ -129,38 +75,5 @@ public static class Program
         StartupScene.Register(runtime, startup);
         GameScene.Register(runtime);
         GalleryScene.Register(runtime);
-    }
-
-    private static int Fail(string why)
-    {
-        Console.Error.WriteLine("Sidestrike: " + why);
-        Console.Error.WriteLine(Usage);
-        return 2;
-    }
-
-    private static bool TryText(string[] args, ref int i, out string? value)
-    {
-        value = i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
-        return value != null;
-    }
-
-    private static bool TryConsent(string[] args, ref int i, out bool? required)
-    {
-        required = null;
-        if (!TryText(args, ref i, out var s) || s is not ("required" or "not-required")) return false;
-        required = s == "required";
-        return true;
-    }
-
-    private static bool TryInt(string[] args, ref int i, int min, out int value)
-    {
-        value = 0;
-        return TryText(args, ref i, out var s) && int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= min;
-    }
-
-    private static bool TryFloat(string[] args, ref int i, out float value)
-    {
-        value = 0f;
-        return TryText(args, ref i, out var s) && float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value >= 0f;
     }
 }

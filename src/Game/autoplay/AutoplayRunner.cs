@@ -1,3 +1,4 @@
+using Sidestrike.Game.Cli;
 using Sidestrike.Game.Scenes;
 using Sidestrike.Platform;
 
@@ -14,7 +15,9 @@ public static class AutoplayRunner
         // Stdout carries the tally alone; warnings and errors still reach the console, on stderr.
         using var host = HeadlessHost.Create(seed: seed, dataDir: dataDir, rethrow: false, echoProblems: true, hookAssemblies: typeof(Program).Assembly);
         if (ads is AdsMode mode) host.Runtime.Services.AdsMode = mode;
-        var result = Play(host, levels, startup, SkillProfile.For(skill), seed);
+        AutoplayResult result;
+        using (var progress = TerminalProgress.OnStandardError("levels", levels))
+            result = Play(host, levels, startup, SkillProfile.For(skill), seed, watch: p => p.actionAttemptDone += _ => progress.Report(p.attempts));
         System.Console.WriteLine(result.ToJson());
         return 0;
     }

@@ -1,0 +1,10 @@
+using Sidestrike.Game.Autoplay;
+using Sidestrike.Game.Scenes;
+using Sidestrike.Platform;
+
+namespace Sidestrike.Game.Cli;
+
+/// <summary>One run's options, read and cross-checked: a null <see cref="Ads"/>, <see cref="Consent"/> or <see cref="After"/> was not given.</summary>
+internal sealed record GameOptions(
+    WindowSettings Window, bool Gallery, string? Screenshot, float? After, bool Autoplay, AutoplaySkill Skill, int Seed,
+    bool Headless, int Frames, int Levels, AdsMode? Ads, bool? Consent, StartupSettings Startup, string? DataDir);

@@ -2,7 +2,6 @@ using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
 using Sidestrike.Game.Sound;
 using Sidestrike.Game.Tests.Combat.Enemies;
-using Sidestrike.Platform;
 using Xunit;
 
 namespace Sidestrike.Game.Tests.Sound;

@@ -1,6 +1,5 @@
 using System;
 using Sidestrike.Game.Combat;
-using Sidestrike.Game.Flow;
 using Sidestrike.Game.Tests.Combat.Enemies;
 using Sidestrike.Platform;
 using Xunit;

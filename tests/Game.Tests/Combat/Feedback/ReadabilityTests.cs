@@ -2,7 +2,6 @@ using System.Numerics;
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
 using Sidestrike.Game.Tests.Combat.Enemies;
-using Sidestrike.Platform;
 using Xunit;
 
 namespace Sidestrike.Game.Tests.Combat.Feedback;

@@ -16,13 +16,13 @@ namespace Sidestrike.Game.Autoplay;
 public static class RandomInputRun
 {
     // The states each state may hand over to: the flow's own follow-ups, the revive back into the fight, the bonus
-    // level after a won level, and the menu from the result, the bonus level and the saved-progress prompt.
+    // level after a won level, and the menu from the result, the bonus level, the saved-progress prompt and the pause menu.
     private static readonly Dictionary<GameStates, GameStates[]> FollowUps = new()
     {
         [GameStates.MenuIdle] = [GameStates.MenuIdle, GameStates.GameStart],
         [GameStates.GameStart] = [GameStates.LevelStart],
         [GameStates.LevelStart] = [GameStates.GamePlay],
-        [GameStates.GamePlay] = [GameStates.LevelResult],
+        [GameStates.GamePlay] = [GameStates.LevelResult, GameStates.MenuIdle],
         [GameStates.LevelResult] = [GameStates.LevelEnd],
         [GameStates.LevelEnd] = [GameStates.MenuIdle, GameStates.GamePlay, GameStates.BonusLevel],
         [GameStates.BonusLevel] = [GameStates.MenuIdle],

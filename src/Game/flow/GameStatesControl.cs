@@ -28,6 +28,7 @@ public sealed class GameStatesControl : Component
     public event Action? actionLevelResult;
     public event Action? actionLevelEnd;
     public event Action? actionBonusLevel;
+    public event Action? actionLevelQuit;
 
     /// <summary>Every entry of every state, in order; handed in by the scene.</summary>
     public IGameStateTable? stateTable;
@@ -79,6 +80,18 @@ public sealed class GameStatesControl : Component
                 actionBonusLevel?.Invoke();
                 break;
         }
+    }
+
+    /// <summary>
+    /// Leaves the fight for the menu at once. A change still pending from the fight (the result after a death or
+    /// the last kill) is dropped first, so it cannot land on the menu.
+    /// </summary>
+    public void QuitLevel()
+    {
+        if (gameStateCurrent != GameStates.GamePlay) return;
+        StopAllRoutines();
+        actionLevelQuit?.Invoke();
+        ChangeGameStateTo(GameStates.MenuIdle);
     }
 
     /// <summary>Enters <paramref name="state"/> after <paramref name="t"/> seconds of scaled time; a 0 s wait still resumes on a later frame.</summary>

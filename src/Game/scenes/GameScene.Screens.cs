@@ -32,7 +32,7 @@ public static partial class GameScene
         AnimateFill(completion);
         var playCaption = LevelCaption(completion);
         BossBar(play);
-        PauseButton(play);
+        PauseMenu(play);
         scene.TouchMode = TapPads(canvasObj, play.Transform);
         var setting = canvasObj.AddComponent(new TouchModeSetting { label = ControlsButton(idle.Transform, out var controls) });
         controls.OnClick.AddListener(setting.ToggleButtonFun);
@@ -205,32 +205,6 @@ public static partial class GameScene
         red.RaycastTarget = false;
         group.SetActive(false);
         play.AddComponent(new BossBarUi { parent = group, nameText = name, fill = red });
-    }
-
-    /// <summary>The pause button top-left of the fight and the veil it raises: PAUSED and a RESUME button.</summary>
-    private static void PauseButton(SceneObject play)
-    {
-        var button = HudWidgets.PauseButton(play.Transform);
-        var veil = Stretched(play.Transform, "Pause Veil", 0f);
-        Fill(veil, UiPalette.Ink.WithAlpha(0.6f), 0f);
-        var label = Label(veil.Transform, "PAUSED", 110f, TextAnchor.MiddleCenter);
-        Place(label, Centre, Centre, new Vector2(0f, 120f), new Vector2(800f, 150f));
-        label.Color = UiPalette.Gold;
-        label.Shadow = true;
-        var resume = Widget(veil.Transform, "Resume Button", Centre, Centre, new Vector2(0f, -80f), new Vector2(460f, 130f));
-        var face = Fill(resume, UiPalette.Go, 36f);
-        face.OutlineColor = UiPalette.Ink;
-        face.OutlineWidth = 5f;
-        face.Shadow = true;
-        var resumeButton = resume.AddComponent<Button>();
-        resumeButton.TargetGraphic = face;
-        var caption = Label(resume.Transform, "RESUME", 64f, TextAnchor.MiddleCenter);
-        caption.RectTransform.Stretch(left: 24f, right: 24f);
-        caption.AutoSize = true;
-        veil.SetActive(false);
-        var pause = play.AddComponent(new PauseControl { veil = veil });
-        button.OnClick.AddListener(pause.PauseButtonFun);
-        resumeButton.OnClick.AddListener(pause.ResumeButtonFun);
     }
 
     /// <summary>The level number in a dark pill above the start button.</summary>

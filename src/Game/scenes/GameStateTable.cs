@@ -95,6 +95,15 @@ public sealed class GameStateTable(GameSceneParts p) : IGameStateTable
         s.actionLevelEnd += p.Indicators.CheckIndicator;
         s.actionLevelEnd += p.Areas.AreaClearedUiAppearOrNot;
 
+        // LevelQuit (the pause menu's QUIT TO MENU, MenuIdle follows in the same call): the fight is abandoned as a
+        // lost level leaves it; the money on the street still flies home.
+        s.actionLevelQuit += p.Management.AnalyticsCallLevelFailed;
+        s.actionLevelQuit += p.Money.ExecuteAllAliveDollars;
+        s.actionLevelQuit += p.WeaponSpawners.LevelResultFun;
+        s.actionLevelQuit += p.Tutorial.DisableTutorialInstant;
+        s.actionLevelQuit += p.SuperUi.SuperUiDisable;
+        s.actionLevelQuit += p.Levels.LevelReset;
+
         // BonusLevel: a bonus level runs.
         s.actionBonusLevel += p.Accounts.ResetIncomeIncurrentLevel;
     }

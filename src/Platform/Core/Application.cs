@@ -7,6 +7,12 @@ public static class Application
     public static NetworkReachability InternetReachability => Runtime.Current.Reachability;
     public static string? DataPath => Runtime.Current.DataFolderPath;
 
+    /// <summary>Whether the window has the keyboard; a host without one always says yes.</summary>
+    public static bool IsFocused => Runtime.Current.InputState.WindowFocused;
+
+    /// <summary>Asks the host to close the game after this frame.</summary>
+    public static void Quit() => Runtime.Current.QuitRequested = true;
+
     public static int TargetFrameRate
     {
         get => Runtime.Current.TargetFrameRate;

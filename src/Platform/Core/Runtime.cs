@@ -70,6 +70,9 @@ public sealed partial class Runtime : IDisposable
     public string? DataFolderPath => DataFolder?.Path;
 
     public int TargetFrameRate { get; set; }
+
+    /// <summary>Set once the game asked to close; the host ends its loop after the frame.</summary>
+    public bool QuitRequested { get; set; }
     public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
 
     /// <summary>Saves the last drawn frame to a PNG file; the window backend provides it.</summary>

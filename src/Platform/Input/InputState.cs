@@ -21,6 +21,7 @@ public sealed class InputState
     public float ScrollDelta { get; set; }
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
+    public bool WindowFocused { get; set; } = true;
 
     /// <summary>Characters typed this frame, for text inputs.</summary>
     public IReadOnlyList<char> TypedCharacters => typed;

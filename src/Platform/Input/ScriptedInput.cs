@@ -9,9 +9,9 @@ namespace Sidestrike.Platform;
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
-    private enum Kind { Break, PointerTo, PointerDown, PointerUp, KeyDown, KeyUp, Type, Screen, Scroll }
+    private enum Kind { Break, PointerTo, PointerDown, PointerUp, KeyDown, KeyUp, Type, Screen, Scroll, Focus }
 
-    private readonly record struct Step(Kind Kind, Vector2 Point = default, Key Key = Key.None, char Char = '\0', int W = 0, int H = 0, float Amount = 0f);
+    private readonly record struct Step(Kind Kind, Vector2 Point = default, Key Key = Key.None, char Char = '\0', int W = 0, int H = 0, float Amount = 0f, bool On = true);
 
     private static readonly Key[] AllKeys = System.Enum.GetValues<Key>();
     private readonly Queue<Step> steps = new();
@@ -20,6 +20,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly HashSet<Key> keys = new();
     private readonly List<char> typed = new();
     private int width = 1280, height = 720;
+    private bool focused = true;
 
     /// <summary>Frames still queued.</summary>
     public bool IsIdle => steps.Count == 0;
@@ -64,6 +65,9 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>The wheel turned by <paramref name="notches"/> (positive away from the user) for one frame.</summary>
     public ScriptedInput Scroll(float notches) => Add(new Step(Kind.Scroll, Amount: notches)).Frame();
 
+    /// <summary>The window gains or loses focus on the next frame, and stays so.</summary>
+    public ScriptedInput Focus(bool on) => Add(new Step(Kind.Focus, On: on)).Frame();
+
     /// <summary>Frames on which nothing changes.</summary>
     public ScriptedInput Wait(int frames)
     {
@@ -89,6 +93,7 @@ public sealed class ScriptedInput : IInputSource
                 case Kind.Type: typed.Add(s.Char); break;
                 case Kind.Screen: width = s.W; height = s.H; break;
                 case Kind.Scroll: scroll += s.Amount; break;
+                case Kind.Focus: focused = s.On; break;
             }
         }
         state.PointerPosition = pointer;
@@ -96,6 +101,7 @@ public sealed class ScriptedInput : IInputSource
         state.ScreenWidth = width;
         state.ScreenHeight = height;
         state.ScrollDelta = scroll;
+        state.WindowFocused = focused;
         foreach (var k in AllKeys)
             state.SetKey(k, keys.Contains(k));
         foreach (char c in typed) state.AddTypedCharacter(c);

@@ -26,7 +26,11 @@ public sealed class HeroWeaponSpawner : Component
     protected override void Start()
     {
         var states = GameStatesControl.instance;
-        if (states != null) states.actionLevelResult += LevelResultFun;
+        if (states != null)
+        {
+            states.actionLevelResult += LevelResultFun;
+            states.actionLevelQuit += LevelResultFun;
+        }
         if (weaponHolder != null) holderRest = weaponHolder.LocalPosition;
     }
 
@@ -67,7 +71,11 @@ public sealed class HeroWeaponSpawner : Component
         if (gone) return;
         gone = true;
         var states = GameStatesControl.instance;
-        if (states != null) states.actionLevelResult -= LevelResultFun;
+        if (states != null)
+        {
+            states.actionLevelResult -= LevelResultFun;
+            states.actionLevelQuit -= LevelResultFun;
+        }
         Destroy(SceneObject);
     }
 

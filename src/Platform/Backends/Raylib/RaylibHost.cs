@@ -88,7 +88,7 @@ public sealed class RaylibHost : IDisposable
     public bool Step()
     {
         if (runtime == null || scene == null || ui == null) throw new InvalidOperationException("Attach a runtime first.");
-        if (Rl.WindowShouldClose()) return false;
+        if (Rl.WindowShouldClose() || runtime.QuitRequested) return false;
         long start = Stopwatch.GetTimestamp();
         if (lastFrameStart != 0)
         {

@@ -6,7 +6,7 @@ namespace Sidestrike.Platform.Raylib;
 
 /// <summary>
 /// Mouse, keyboard and typed text from the raylib window. The mouse is the primary pointer, in frame pixels
-/// with the origin at the bottom-left; the screen size is the frame's size in pixels.
+/// with the origin at the bottom-left; the screen size is the frame's size in pixels; focus is the window's.
 /// </summary>
 public sealed class RaylibInputSource : IInputSource
 {
@@ -16,6 +16,7 @@ public sealed class RaylibInputSource : IInputSource
         int screenWide = Rl.GetScreenWidth(), screenHigh = Rl.GetScreenHeight();
         state.ScreenWidth = pixelsWide;
         state.ScreenHeight = pixelsHigh;
+        state.WindowFocused = Rl.IsWindowFocused();
 
         // The mouse reports window coordinates, which differ from pixels on high-density displays.
         var mouse = Rl.GetMousePosition();

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Sidestrike.Game.Flow;
+using Sidestrike.Game.Ui;
+using Sidestrike.Platform;
+using static Sidestrike.Game.Ui.UiKit;
+
+namespace Sidestrike.Game.Scenes;
+
+public static partial class GameScene
+{
+    private static readonly (string Keys, string Does)[] KeyRows =
+    [
+        ("A / D", "strike left / right"),
+        ("S", "super move"),
+        ("M", "sound on / off"),
+        ("F11", "fullscreen"),
+        ("Insert", "screenshot"),
+        ("Esc", "pause / resume"),
+    ];
+
+    /// <summary>The pause button top-left of the fight and the veil it raises: PAUSED over a card of choices, or the keys.</summary>
+    private static void PauseMenu(SceneObject play)
+    {
+        var button = HudWidgets.PauseButton(play.Transform);
+        var veil = Stretched(play.Transform, "Pause Veil", 0f);
+        Fill(veil, UiPalette.Ink.WithAlpha(0.6f), 0f);
+        var label = Label(veil.Transform, "PAUSED", 110f, TextAnchor.MiddleCenter);
+        Place(label, Centre, Centre, new Vector2(0f, 370f), new Vector2(800f, 150f));
+        label.Color = UiPalette.Gold;
+        label.Shadow = true;
+
+        var menu = PauseCard(veil.Transform, "Pause Menu");
+        var resume = PauseChoice(menu.Transform, "Resume Button", "RESUME", UiPalette.Go, 210f);
+        var controls = PauseChoice(menu.Transform, "Controls Keys Button", "CONTROLS", UiPalette.DarkButton, 70f);
+        var toMenu = PauseChoice(menu.Transform, "Quit To Menu Button", "QUIT TO MENU", UiPalette.DarkButton, -70f);
+        var quit = PauseChoice(menu.Transform, "Quit Game Button", "QUIT GAME", UiPalette.Danger, -210f);
+
+        var keys = PauseCard(veil.Transform, "Pause Keys");
+        for (int i = 0; i < KeyRows.Length; i++) KeyRow(keys.Transform, KeyRows[i].Keys, KeyRows[i].Does, 230f - i * 72f);
+        var back = PauseChoice(keys.Transform, "Keys Back Button", "BACK", UiPalette.Go, -220f);
+        keys.SetActive(false);
+
+        veil.SetActive(false);
+        var pause = play.AddComponent(new PauseControl { veil = veil, menu = menu, keys = keys });
+        button.OnClick.AddListener(pause.PauseButtonFun);
+        resume.OnClick.AddListener(pause.ResumeButtonFun);
+        controls.OnClick.AddListener(pause.ControlsButtonFun);
+        toMenu.OnClick.AddListener(pause.QuitToMenuButtonFun);
+        quit.OnClick.AddListener(pause.QuitGameButtonFun);
+        back.OnClick.AddListener(pause.BackButtonFun);
+    }
+
+    /// <summary>The dark rounded card under the pause menu's buttons.</summary>
+    private static SceneObject PauseCard(Transform parent, string name)
+    {
+        var card = Widget(parent, name, Centre, Centre, new Vector2(0f, -50f), new Vector2(700f, 620f));
+        var back = Fill(card, UiPalette.Panel.WithAlpha(1f), 36f);
+        back.OutlineColor = UiPalette.Hairline;
+        back.OutlineWidth = 3f;
+        back.Shadow = true;
+        back.RaycastTarget = false;
+        return card;
+    }
+
+    private static Button PauseChoice(Transform card, string name, string caption, Color face, float y)
+    {
+        var obj = Widget(card, name, Centre, Centre, new Vector2(0f, y), new Vector2(560f, 116f));
+        var image = Fill(obj, face, 36f);
+        image.OutlineColor = UiPalette.Ink;
+        image.OutlineWidth = 5f;
+        image.Shadow = true;
+        var button = obj.AddComponent<Button>();
+        button.TargetGraphic = image;
+        var label = Label(obj.Transform, caption, 56f, TextAnchor.MiddleCenter);
+        label.RectTransform.Stretch(left: 24f, right: 24f);
+        label.AutoSize = true;
+        return button;
+    }
+
+    /// <summary>One line of the keys card: the key in gold, what it does beside it.</summary>
+    private static void KeyRow(Transform card, string keys, string does, float y)
+    {
+        var key = Label(card, keys, 44f, TextAnchor.MiddleRight);
+        Place(key, Centre, Centre, new Vector2(-150f, y), new Vector2(220f, 64f));
+        key.Color = UiPalette.Gold;
+        key.RaycastTarget = false;
+        var what = Label(card, does, 40f, TextAnchor.MiddleLeft);
+        Place(what, Centre, Centre, new Vector2(140f, y), new Vector2(340f, 64f));
+        what.RaycastTarget = false;
+    }
+}

@@ -25,7 +25,7 @@ public static partial class GameScene
         var veil = Stretched(play.Transform, "Pause Veil", 0f);
         Fill(veil, UiPalette.Ink.WithAlpha(0.6f), 0f);
         var label = Label(veil.Transform, "PAUSED", 110f, TextAnchor.MiddleCenter);
-        Place(label, Centre, Centre, new Vector2(0f, 370f), new Vector2(800f, 150f));
+        Place(label, Centre, Centre, new Vector2(0f, 300f), new Vector2(800f, 150f));
         label.Color = UiPalette.Gold;
         label.Shadow = true;
 
@@ -36,7 +36,7 @@ public static partial class GameScene
         var quit = PauseChoice(menu.Transform, "Quit Game Button", "QUIT GAME", UiPalette.Danger, -210f);
 
         var keys = PauseCard(veil.Transform, "Pause Keys");
-        for (int i = 0; i < KeyRows.Length; i++) KeyRow(keys.Transform, KeyRows[i].Keys, KeyRows[i].Does, 230f - i * 72f);
+        for (int i = 0; i < KeyRows.Length; i++) KeyRow(keys.Transform, KeyRows[i].Keys, KeyRows[i].Does, 225f - i * 64f);
         var back = PauseChoice(keys.Transform, "Keys Back Button", "BACK", UiPalette.Go, -220f);
         keys.SetActive(false);
 
@@ -53,7 +53,7 @@ public static partial class GameScene
     /// <summary>The dark rounded card under the pause menu's buttons.</summary>
     private static SceneObject PauseCard(Transform parent, string name)
     {
-        var card = Widget(parent, name, Centre, Centre, new Vector2(0f, -50f), new Vector2(700f, 620f));
+        var card = Widget(parent, name, Centre, Centre, new Vector2(0f, -100f), new Vector2(760f, 620f));
         var back = Fill(card, UiPalette.Panel.WithAlpha(1f), 36f);
         back.OutlineColor = UiPalette.Hairline;
         back.OutlineWidth = 3f;
@@ -81,11 +81,11 @@ public static partial class GameScene
     private static void KeyRow(Transform card, string keys, string does, float y)
     {
         var key = Label(card, keys, 44f, TextAnchor.MiddleRight);
-        Place(key, Centre, Centre, new Vector2(-150f, y), new Vector2(220f, 64f));
+        Place(key, Centre, Centre, new Vector2(-150f, y), new Vector2(220f, 60f));
         key.Color = UiPalette.Gold;
         key.RaycastTarget = false;
         var what = Label(card, does, 40f, TextAnchor.MiddleLeft);
-        Place(what, Centre, Centre, new Vector2(140f, y), new Vector2(340f, 64f));
+        Place(what, Centre, Centre, new Vector2(160f, y), new Vector2(360f, 60f));
         what.RaycastTarget = false;
     }
 }

@@ -19,7 +19,7 @@ public sealed class ScreenLayoutTests
         var data = new TheoryData<string, int, int>();
         foreach (var (w, h) in new[] { (1280, 720), (720, 1280) })
             foreach (var screen in new[] { "Menu Idle", "Free Gift Panel", "Reminder Prompt", "Earn Money Panel", "Review Prompt", "Privacy Panel",
-                         "Super Unlocked Popup", "Weapon Unlocked Popup", "Skin Unlocked Popup", "Bonus Level Offer", "GamePlay Panel", "Pause Veil" })
+                         "Super Unlocked Popup", "Weapon Unlocked Popup", "Skin Unlocked Popup", "Bonus Level Offer", "GamePlay Panel", "Pause Veil", "Pause Keys" })
                 data.Add(screen, w, h);
         return data;
     }
@@ -34,7 +34,12 @@ public sealed class ScreenLayoutTests
         w.Host.Tick(2);
         var shown = w.Find(screen);
         // The veil and the fight's widgets need the fight screen under them; the boss bar shows as it does with a boss on.
-        if (screen is "GamePlay Panel" or "Pause Veil") w.Find("GamePlay Panel").SetActive(true);
+        if (screen is "GamePlay Panel" or "Pause Veil" or "Pause Keys") w.Find("GamePlay Panel").SetActive(true);
+        if (screen == "Pause Keys")
+        {
+            w.Find("Pause Veil").SetActive(true);
+            w.Find("Pause Menu").SetActive(false);
+        }
         if (screen == "GamePlay Panel")
         {
             w.Find("GamePlay Panel").GetComponent<BossBarUi>()!.Enabled = false;
@@ -42,9 +47,9 @@ public sealed class ScreenLayoutTests
         }
         shown.SetActive(true);
         w.Host.Tick(1);
-        var scope = screen == "Menu Idle" ? w.Find("Menu Panel").Transform : shown.Transform;
+        var scope = screen switch { "Menu Idle" => w.Find("Menu Panel").Transform, "Pause Keys" => w.Find("Pause Veil").Transform, _ => shown.Transform };
 
-        var pieces = Pieces(w, scope, screen == "Pause Veil" ? null : w.Find("Pause Veil").Transform);
+        var pieces = Pieces(w, scope, screen is "Pause Veil" or "Pause Keys" ? null : w.Find("Pause Veil").Transform);
         foreach (var (a, ra) in pieces)
             foreach (var (b, rb) in pieces)
             {

@@ -29,4 +29,21 @@ public class InputTests
         Assert.Equal(720, Screen.Width);
         Assert.True(host.Input.IsIdle);
     }
+
+    [Fact]
+    public void Scripted_focus_loss_lasts_until_focus_comes_back_and_a_quit_is_only_asked_for()
+    {
+        using var host = HeadlessHost.Create();
+        host.Tick();
+        Assert.True(Application.IsFocused);
+        host.Input.Focus(false).Wait(2).Focus(true);
+        host.Tick(3);
+        Assert.False(Application.IsFocused);
+        host.Tick();
+        Assert.True(Application.IsFocused);
+
+        Application.Quit();
+        Assert.True(host.Runtime.QuitRequested);
+        host.Tick();
+    }
 }

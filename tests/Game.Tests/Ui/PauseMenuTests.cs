@@ -1,0 +1,158 @@
+using Sidestrike.Game.Flow;
+using Sidestrike.Game.Progression;
+using Sidestrike.Game.Tests.Support;
+using Sidestrike.Platform;
+using Xunit;
+
+namespace Sidestrike.Game.Tests.Ui;
+
+public sealed class PauseMenuTests
+{
+    private static (GameWorld World, PauseControl Pause) InFight()
+    {
+        var w = new GameWorld();
+        PanelSavedProgress.instance!.DisAppearSavedProgressPanel();
+        w.Click("Start Button");
+        w.Host.Tick(40);
+        Assert.Equal(GameStates.GamePlay, w.States.gameStateCurrent);
+        return (w, w.Find("GamePlay Panel").GetComponent<PauseControl>()!);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.25f)]
+    public void Escape_opens_and_closes_the_menu_and_gives_back_the_time_scale_it_found(float scale)
+    {
+        var (w, pause) = InFight();
+        using var _ = w;
+        Time.TimeScale = scale;
+
+        w.Host.Input.TapKey(Key.Escape);
+        w.Host.Tick(2);
+        Assert.True(pause.IsPaused);
+        Assert.Equal(0f, Time.TimeScale);
+        double before = w.Host.Runtime.Clock.TotalTime;
+        w.Host.Tick(30);
+        Assert.Equal(before, w.Host.Runtime.Clock.TotalTime);
+
+        w.Host.Input.TapKey(Key.Escape);
+        w.Host.Tick(2);
+        Assert.False(pause.IsPaused);
+        Assert.Equal(scale, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Controls_shows_the_keys_and_escape_or_back_returns_to_the_choices()
+    {
+        var (w, pause) = InFight();
+        using var _ = w;
+        w.Click("Pause Button");
+        w.Click("Controls Keys Button");
+        Assert.True(pause.ShowsKeys);
+        Assert.False(w.Find("Pause Menu").ActiveSelf);
+
+        w.Host.Input.TapKey(Key.Escape);
+        w.Host.Tick(2);
+        Assert.True(pause.IsPaused);
+        Assert.False(pause.ShowsKeys);
+
+        w.Click("Controls Keys Button");
+        w.Click("Keys Back Button");
+        Assert.True(w.Find("Pause Menu").ActiveSelf);
+        Assert.True(pause.IsPaused);
+    }
+
+    [Fact]
+    public void Quit_to_menu_abandons_the_level_keeps_the_money_and_drops_a_pending_result()
+    {
+        var (w, pause) = InFight();
+        using var _ = w;
+        w.Accounts.AddBalanceBy(120f, false);
+        float balance = w.Accounts.balanceCurrent;
+        int level = w.Management.levelIndexDisplayed;
+        // As a death or the last kill leaves it: the result is due after a delay.
+        w.States.ChangeGameStateTo(GameStates.LevelResult, 1f);
+
+        w.Click("Pause Button");
+        w.Click("Quit To Menu Button");
+        w.Host.Tick(180);
+
+        Assert.Equal(GameStates.MenuIdle, w.States.gameStateCurrent);
+        Assert.False(pause.IsPaused);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(w.Find("Menu Panel").ActiveInHierarchy);
+        Assert.Empty(w.Current.enemyAliveCurrentLevel);
+        Assert.Equal(balance, w.Accounts.balanceCurrent);
+        Assert.Equal(balance, Prefs.GetFloat(AccountsManager.BalanceKey, 0f));
+        Assert.Equal(level, w.Management.levelIndexDisplayed);
+
+        w.Click("Start Button");
+        w.Host.Tick(40);
+        Assert.Equal(GameStates.GamePlay, w.States.gameStateCurrent);
+    }
+
+    [Fact]
+    public void Quit_game_asks_the_host_to_close()
+    {
+        var (w, _) = InFight();
+        using var __ = w;
+        w.Click("Pause Button");
+        w.Click("Quit Game Button");
+        Assert.True(w.Host.Runtime.QuitRequested);
+    }
+
+    [Fact]
+    public void Losing_focus_pauses_the_fight_and_regaining_it_leaves_the_choice_to_the_player()
+    {
+        var (w, pause) = InFight();
+        using var _ = w;
+        w.Host.Input.Focus(false);
+        w.Host.Tick(2);
+        Assert.True(pause.IsPaused);
+        w.Host.Input.Focus(true);
+        w.Host.Tick(2);
+        Assert.True(pause.IsPaused);
+        w.Click("Resume Button");
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData("escape")]
+    [InlineData("focus")]
+    [InlineData("button")]
+    public void Nothing_pauses_over_an_advertisement(string how)
+    {
+        var (w, pause) = InFight();
+        using var _ = w;
+        TamselKit.Ads.CreateShowRequest(AdFormat.Rewarded).Show();
+        w.Host.Tick(2);
+        Assert.NotEqual(AdStage.None, TamselKit.Ads.Stage);
+        float scale = Time.TimeScale;
+
+        if (how == "escape") w.Host.Input.TapKey(Key.Escape);
+        else if (how == "focus") w.Host.Input.Focus(false);
+        else w.Find("Pause Button").GetComponent<Button>()!.OnClick.Invoke();
+        w.Host.Tick(2);
+
+        Assert.False(pause.IsPaused);
+        Assert.Equal(scale, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Escape_in_the_menu_and_over_a_result_opens_nothing()
+    {
+        using var w = new GameWorld();
+        PanelSavedProgress.instance!.DisAppearSavedProgressPanel();
+        var pause = w.Find("GamePlay Panel").GetComponent<PauseControl>()!;
+        w.Host.Input.TapKey(Key.Escape);
+        w.Host.Tick(2);
+        Assert.False(pause.IsPaused);
+
+        w.Click("Start Button");
+        w.Host.Tick(40);
+        w.States.ChangeGameStateTo(GameStates.LevelResult);
+        w.Host.Input.TapKey(Key.Escape).Focus(false);
+        w.Host.Tick(3);
+        Assert.False(pause.IsPaused);
+    }
+}

@@ -31,6 +31,7 @@ public static class RandomInputRun
     // The player's keys first, so they come up often; the rest of the keyboard now and then.
     private static readonly Key[] PlayerKeys = [Key.A, Key.D, Key.S, Key.Left, Key.Right, Key.Escape, Key.Space, Key.Enter];
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private const string QuitGameButton = "Quit Game Button", QuitToMenuButton = "Quit To Menu Button";
 
     /// <summary>Boots the game scene on <paramref name="host"/> and plays <paramref name="events"/> random events.</summary>
     /// <param name="violation">Hears each broken invariant as it happens, with the frame it happened on.</param>
@@ -142,7 +143,9 @@ public static class RandomInputRun
         {
             if (!o.ActiveInHierarchy) continue;
             var b = o.GetComponent<Button>();
-            if (b != null && b.IsInteractable()) buttons.Add(b);
+            // The pause menu's ways out are left to blind taps: aimed at, they would end nearly every fight before
+            // its result (and QUIT GAME ends a real run, where here it would only leave the fight frozen).
+            if (b != null && b.IsInteractable() && o.Name is not (QuitGameButton or QuitToMenuButton)) buttons.Add(b);
         }
         return buttons.Count == 0 ? null : buttons[rng.Next(buttons.Count)];
     }

@@ -94,6 +94,7 @@ public sealed class AutoplayPlayer : Component
     {
         var states = GameStatesControl.instance;
         if (states == null) return;
+        if (UiManage.instance?.panelGamePlay?.GetComponent<PauseControl>() is { } pause) pause.pauseOnFocusLoss = false;
         // An advertisement covers the game: a player waits for its close button and closes it.
         var ads = TamselKit.Ads;
         if (ads.Active != null)

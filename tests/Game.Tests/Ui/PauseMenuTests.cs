@@ -116,6 +116,18 @@ public sealed class PauseMenuTests
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    [Fact]
+    public void The_computer_player_plays_on_in_a_window_left_in_the_background()
+    {
+        var (w, pause) = InFight();
+        using var _ = w;
+        new SceneObject(w.Host.Runtime, "Autoplay").AddComponent<Sidestrike.Game.Autoplay.AutoplayPlayer>();
+        w.Host.Tick();
+        w.Host.Input.Focus(false);
+        w.Host.Tick(2);
+        Assert.False(pause.IsPaused);
+    }
+
     [Theory]
     [InlineData("escape")]
     [InlineData("focus")]

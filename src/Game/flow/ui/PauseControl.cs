@@ -13,6 +13,9 @@ public sealed class PauseControl : Component
     public SceneObject? menu;
     public SceneObject? keys;
 
+    /// <summary>Off for the computer player, which plays on in a window left in the background.</summary>
+    public bool pauseOnFocusLoss = true;
+
     private float scaleBefore = 1f;
 
     public bool IsPaused => veil != null && veil.ActiveSelf;
@@ -27,7 +30,7 @@ public sealed class PauseControl : Component
     protected override void Update()
     {
         // Held while the window stays away, so focus lost under an advertisement pauses once it closes.
-        if (!Application.IsFocused) PauseButtonFun();
+        if (pauseOnFocusLoss && !Application.IsFocused) PauseButtonFun();
         if (!Input.GetKeyDown(Key.Escape)) return;
         if (!IsPaused) PauseButtonFun();
         else if (ShowsKeys) BackButtonFun();

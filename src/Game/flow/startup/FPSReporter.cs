@@ -16,6 +16,10 @@ public sealed class FPSReporter : Component
     public float lowestFrameOccurTime;
     public float lastDispTime;
 
+    // The text is made anew only when a figure on it moves, so the readout allocates nothing per frame.
+    private int shownFps = -1;
+    private int shownLowest = -1;
+
     protected override void Start()
     {
         fpsText ??= GetComponent<Text>();
@@ -42,7 +46,12 @@ public sealed class FPSReporter : Component
             fpsDisp = fps0;
             lastDispTime = now;
         }
-        if (fpsText != null) fpsText.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "FPS: {0}\nMin: {1}", fpsDisp, lowest);
+        if (fpsText != null && (fpsDisp != shownFps || lowest != shownLowest))
+        {
+            shownFps = fpsDisp;
+            shownLowest = lowest;
+            fpsText.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "FPS: {0}\nMin: {1}", fpsDisp, lowest);
+        }
         lastFrameTime = now;
     }
 }

@@ -4,28 +4,13 @@ using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
 using Sidestrike.Game.Tests.Combat.Enemies;
 using Sidestrike.Platform;
+using Sidestrike.Tests;
 using Xunit;
 
 namespace Sidestrike.Game.Tests.Combat;
 
 public class SteadyStateTests
 {
-    /// <summary>
-    /// The bytes the quietest of three rounds allocates. A real per-frame allocation shows in every round; one-off
-    /// runtime work (late JIT tiering on a busy machine) shows in one at most, so the quietest is the steady state.
-    /// </summary>
-    private static long QuietestRound(Action round)
-    {
-        long quietest = long.MaxValue;
-        for (int i = 0; i < 3; i++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            round();
-            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        return quietest;
-    }
-
     [Fact]
     public void Once_warmed_up_the_hero_its_blows_and_the_swipe_detector_allocate_nothing_per_frame()
     {
@@ -43,7 +28,7 @@ public class SteadyStateTests
         }
         for (int i = 0; i < 4; i++) Fight();
 
-        Assert.Equal(0, QuietestRound(() =>
+        Assert.Equal(0, Allocations.QuietestRound(() =>
         {
             Fight();
             f.Host.Tick(60);
@@ -66,7 +51,7 @@ public class SteadyStateTests
         }
         for (int i = 0; i < 2; i++) Supers();
 
-        Assert.Equal(0, QuietestRound(Supers));
+        Assert.Equal(0, Allocations.QuietestRound(Supers));
     }
 
     [Fact]
@@ -89,7 +74,7 @@ public class SteadyStateTests
         }
         for (int i = 0; i < 4; i++) Fight();
 
-        Assert.Equal(0, QuietestRound(Fight));
+        Assert.Equal(0, Allocations.QuietestRound(Fight));
     }
 
     [Fact]
@@ -121,6 +106,6 @@ public class SteadyStateTests
         }
         for (int i = 0; i < 3; i++) Fight();
 
-        Assert.Equal(0, QuietestRound(Fight));
+        Assert.Equal(0, Allocations.QuietestRound(Fight));
     }
 }

@@ -117,13 +117,13 @@ public sealed class PreferenceStoreTests
         store.SetString("s", "x");
         Read(store);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int n = 0; n < 1000; n++)
+        Assert.Equal(0, Sidestrike.Tests.Allocations.QuietestRound(() =>
         {
-            Read(store);
-        }
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            for (int n = 0; n < 1000; n++)
+            {
+                Read(store);
+            }
+        }));
 
         static void Read(PreferenceStore store) =>
             _ = store.GetInt("i") + store.GetFloat("f") + store.GetString("s").Length
@@ -140,15 +140,15 @@ public sealed class PreferenceStoreTests
             store.SetInt("level", 0);
             store.SetString("name", "x");
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int n = 1; n <= 200; n++)
+            Assert.Equal(0, Sidestrike.Tests.Allocations.QuietestRound(() =>
             {
-                store.SetFloat("balance", n * 0.5f);
-                store.SetInt("level", n);
-                store.SetString("name", "hero");
-            }
-
-            Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+                for (int n = 1; n <= 200; n++)
+                {
+                    store.SetFloat("balance", n * 0.5f);
+                    store.SetInt("level", n);
+                    store.SetString("name", "hero");
+                }
+            }));
         }
 
         using PreferenceStore reopened = PreferenceStore.Open(temp.Path, Quiet());

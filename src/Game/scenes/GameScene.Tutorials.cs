@@ -22,14 +22,15 @@ public static partial class GameScene
         {
             LeftRightText = line,
             tutText = text,
-            keysText = keys,
+            keysText = keys.SceneObject,
+            keysLabel = keys,
             keysNamed = Application.Platform is not ("Android" or "iOS"),
         });
         scene.HeroMover.actionKeyCommand += scene.Tutorial.KeyCommandFun;
     }
 
     /// <summary>A dark pill with the line between two pulsing side arrows, and the keys' line under it.</summary>
-    private static (SceneObject Line, Text Text, SceneObject Keys) FightLine(Transform play)
+    private static (SceneObject Line, Text Text, Text Keys) FightLine(Transform play)
     {
         // Between the completion bar and the hero's health in landscape, in the sky band in portrait.
         var size = new Vector2(1000f, 160f);
@@ -57,6 +58,6 @@ public static partial class GameScene
         Place(keys, Centre, Centre, new Vector2(0f, -42f), new Vector2(720f, 48f));
         keys.AutoSize = true;
         pill.SetActive(false);
-        return (pill, text, keys.SceneObject);
+        return (pill, text, keys);
     }
 }

@@ -1,11 +1,13 @@
+using Sidestrike.Game.Combat;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Flow;
 
 /// <summary>
-/// The fight's pause menu: the HUD button, Escape or the window losing focus freeze scaled time under a veil with
-/// RESUME, CONTROLS (the keys), QUIT TO MENU and QUIT GAME; resuming gives back the time scale it found, slow motion too.
-/// Only the running fight pauses: never over an advertisement, whose countdown the player is watching, nor a result.
+/// The fight's pause menu: the HUD button, Escape, the pad's start, the window losing focus or the pad in use going
+/// away freeze scaled time under a veil with RESUME, CONTROLS (the keys), QUIT TO MENU and QUIT GAME; resuming gives
+/// back the time scale it found, slow motion too. Only the running fight pauses: never over an advertisement, whose
+/// countdown the player is watching, nor a result. The pad works the menus everywhere but in the running fight.
 /// </summary>
 public sealed class PauseControl : Component
 {
@@ -24,14 +26,21 @@ public sealed class PauseControl : Component
     public static bool CanPause =>
         GameStatesControl.instance?.gameStateCurrent == GameStates.GamePlay && TamselKit.Ads.Stage == AdStage.None;
 
-    // Leaving the fight screen never leaves the game frozen.
-    protected override void OnDisable() => ResumeButtonFun();
+    // Leaving the fight screen never leaves the game frozen, nor the pad without the menus.
+    protected override void OnDisable()
+    {
+        ResumeButtonFun();
+        Runtime.Ui.PadNavigationEnabled = true;
+    }
 
     protected override void Update()
     {
         // Held while the window stays away, so focus lost under an advertisement pauses once it closes.
         if (pauseOnFocusLoss && !Application.IsFocused) PauseButtonFun();
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (PadCommands.InUseLost) PauseButtonFun();
+        // In the running fight the pad's buttons are moves; frozen, paused or out of the fight they work the menus.
+        Runtime.Ui.PadNavigationEnabled = !(CanPause && Time.TimeScale > 0f);
+        if (!Input.GetKeyDown(Key.Escape) && !PadCommands.Pause && !(IsPaused && PadCommands.Back)) return;
         if (!IsPaused) PauseButtonFun();
         else if (ShowsKeys) BackButtonFun();
         else ResumeButtonFun();

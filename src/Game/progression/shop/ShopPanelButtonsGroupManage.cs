@@ -1,3 +1,4 @@
+using Sidestrike.Game.Combat;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Progression;
@@ -33,8 +34,9 @@ public abstract class ShopPanelButtonsGroupManage : Component
 
     protected override void Update()
     {
-        // Escape closes the open tab, as its close button does.
-        if (correspondingBackButton is { } back && back.SceneObject.ActiveInHierarchy && Input.GetKeyDown(Key.Escape)) back.OnClick.Invoke();
+        // Escape or the pad's B closes the open tab, as its close button does.
+        if (correspondingBackButton is { } back && back.SceneObject.ActiveInHierarchy && (Input.GetKeyDown(Key.Escape) || PadCommands.Back))
+            back.OnClick.Invoke();
     }
 
     /// <summary>What a kind adds to each of its buttons when it starts.</summary>

@@ -7,13 +7,15 @@ namespace Sidestrike.Game.Progression;
 
 /// <summary>
 /// The fight tutorial: at the start of the very first level a line says how to fight in the control mode in use,
-/// with the keys named where there is a keyboard, and goes 2 s after the first command. It runs once a launch.
+/// with the keys named where there is a keyboard (the pad's buttons while the pad was the last device used), and
+/// goes 2 s after the first command. It runs once a launch.
 /// </summary>
 public sealed class TutorialManager : Component
 {
     public const string TapLine = "Tap LEFT/RIGHT to Fight";
     public const string SwipeLine = "Swipe LEFT/RIGHT to Fight";
     public const string KeysLine = "Keys: A = LEFT, D = RIGHT";
+    public const string PadLine = "Pad: LB = LEFT, RB = RIGHT";
 
     /// <summary>Seconds the line stays after the first command.</summary>
     public const float HideDelay = 2f;
@@ -29,6 +31,7 @@ public sealed class TutorialManager : Component
 
     /// <summary>The keys' line under it; shown only where the player has a keyboard.</summary>
     public SceneObject? keysText;
+    public Text? keysLabel;
     public bool keysNamed;
 
     private bool listening;
@@ -46,6 +49,11 @@ public sealed class TutorialManager : Component
         }
         if (InputTouchModeControl.instance is { } pads) pads.ActionRightLeftButClick += DisableTutorial;
         listening = true;
+    }
+
+    protected override void Update()
+    {
+        if (tutRunning && keysLabel != null) keysLabel.Value = Input.LastDevice == InputDevice.Pad ? PadLine : KeysLine;
     }
 
     public void EnableTutorial()

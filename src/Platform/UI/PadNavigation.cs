@@ -1,0 +1,123 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+
+namespace Sidestrike.Platform;
+
+/// <summary>
+/// Works the menus with a gamepad: the d-pad or the left stick moves a focus ring to the nearest button the
+/// player can reach in that direction, A presses it. The ring shows only while the pad is the last device used,
+/// and a button counts only where a click at its centre would reach it, so what a pop-up covers is skipped.
+/// </summary>
+internal sealed class PadNavigation(UiSystem ui)
+{
+    // Sideways distance weighs double, so the ring prefers the button straight ahead over a nearer one off the line.
+    private const float SidewaysWeight = 2f;
+
+    private readonly List<Canvas> canvases = new();
+    private readonly List<Button> reachable = new();
+
+    public bool Enabled { get; set; } = true;
+
+    public Button? Focus { get; private set; }
+
+    public void Update(InputState input)
+    {
+        if (!Enabled || input.LastDevice != InputDevice.Pad)
+        {
+            Focus = null;
+            return;
+        }
+        var pad = input.Pad;
+        if (Focus != null && !Reachable(Focus)) Focus = null;
+        var direction = Direction(pad);
+        if (Focus == null)
+        {
+            // The first press only shows the ring: the player has not seen what A would press yet.
+            if (pad.AnyPressed) Focus = FirstChoice();
+            return;
+        }
+        if (direction != Vector2.Zero) Focus = Nearest(Focus, direction) ?? Focus;
+        else if (pad.GetButtonDown(PadButton.FaceDown)) ui.Click(Focus.SceneObject);
+    }
+
+    private static Vector2 Direction(PadState pad)
+    {
+        if (pad.GetButtonDown(PadButton.DpadLeft) || pad.GetButtonDown(PadButton.StickLeft)) return -Vector2.UnitX;
+        if (pad.GetButtonDown(PadButton.DpadRight) || pad.GetButtonDown(PadButton.StickRight)) return Vector2.UnitX;
+        if (pad.GetButtonDown(PadButton.DpadUp) || pad.GetButtonDown(PadButton.StickUp)) return Vector2.UnitY;
+        if (pad.GetButtonDown(PadButton.DpadDown) || pad.GetButtonDown(PadButton.StickDown)) return -Vector2.UnitY;
+        return Vector2.Zero;
+    }
+
+    /// <summary>The biggest reachable button, the screen's main choice; of equals the top-most, then the left-most.</summary>
+    private Button? FirstChoice()
+    {
+        CollectReachable();
+        Button? best = null;
+        Rect bestRect = default;
+        foreach (var b in reachable)
+        {
+            var r = b.RectTransform.Rect;
+            float area = r.Width * r.Height, bestArea = bestRect.Width * bestRect.Height;
+            bool better = best == null || area > bestArea * 1.01f
+                || (area >= bestArea * 0.99f && (r.Center.Y > bestRect.Center.Y + 0.5f
+                    || (MathF.Abs(r.Center.Y - bestRect.Center.Y) <= 0.5f && r.Center.X < bestRect.Center.X)));
+            if (!better) continue;
+            best = b;
+            bestRect = r;
+        }
+        return best;
+    }
+
+    private Button? Nearest(Button from, Vector2 direction)
+    {
+        CollectReachable();
+        var origin = from.RectTransform.Rect.Center;
+        Button? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var b in reachable)
+        {
+            if (b == from) continue;
+            var d = b.RectTransform.Rect.Center - origin;
+            float ahead = Vector2.Dot(d, direction);
+            if (ahead < 1f) continue;
+            float sideways = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
+            float score = ahead + SidewaysWeight * sideways;
+            if (score >= bestScore) continue;
+            best = b;
+            bestScore = score;
+        }
+        return best;
+    }
+
+    private void CollectReachable()
+    {
+        reachable.Clear();
+        ui.CollectCanvases(canvases);
+        foreach (var canvas in canvases) Collect(canvas.RectTransform);
+    }
+
+    private void Collect(RectTransform rt)
+    {
+        if (rt.hiddenByAnchor || (rt.group != null && !rt.group.TakesPointer)) return;
+        var button = rt.SceneObject.GetComponent<Button>();
+        if (button != null && Reachable(button)) reachable.Add(button);
+        var t = rt.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).SceneObject;
+            if (!child.ActiveInHierarchy) continue;
+            var crt = child.GetComponent<RectTransform>();
+            // A nested canvas is walked in its own turn.
+            if (crt != null && crt.canvas == null) Collect(crt);
+        }
+    }
+
+    private bool Reachable(Button b)
+    {
+        if (!b.IsAlive() || !b.SceneObject.ActiveInHierarchy || !b.IsInteractable()) return false;
+        var hit = ui.Raycast(b.RectTransform.Rect.Center);
+        return hit != null && hit.Transform.IsChildOf(b.Transform);
+    }
+}

@@ -75,7 +75,7 @@ public sealed class ScriptedInput : IInputSource
     public ScriptedInput Focus(bool on) => Add(new Step(Kind.Focus, On: on)).Frame();
 
     /// <summary>A virtual gamepad is plugged in (or pulled out) on the next frame.</summary>
-    public ScriptedInput PadConnect(bool on = true, string name = "Scripted Pad") => Add(new Step(Kind.PadConnect, On: on, Name: name)).Frame();
+    public ScriptedInput PadConnect(bool on = true, string? name = null) => Add(new Step(Kind.PadConnect, On: on, Name: name)).Frame();
 
     public ScriptedInput PadDown(PadButton button) => Add(new Step(Kind.PadDown, Pad: button)).Frame();
     public ScriptedInput PadUp(PadButton button) => Add(new Step(Kind.PadUp, Pad: button)).Frame();
@@ -115,7 +115,7 @@ public sealed class ScriptedInput : IInputSource
                 case Kind.Screen: width = s.W; height = s.H; break;
                 case Kind.Scroll: scroll += s.Amount; break;
                 case Kind.Focus: focused = s.On; break;
-                case Kind.PadConnect: Plug(s.On, s.Name ?? ""); break;
+                case Kind.PadConnect: Plug(s.On, s.Name); break;
                 case Kind.PadDown: padButtons.Add(s.Pad); break;
                 case Kind.PadUp: padButtons.Remove(s.Pad); break;
                 case Kind.PadTrigger: if (s.On) rightTrigger = s.Amount; else leftTrigger = s.Amount; break;
@@ -135,10 +135,10 @@ public sealed class ScriptedInput : IInputSource
     }
 
     // A pad pulled out lets go of everything, so it comes back at rest.
-    private void Plug(bool on, string name)
+    private void Plug(bool on, string? name)
     {
         padConnected = on;
-        padName = name;
+        if (on) padName = name ?? "Scripted Pad";
         padButtons.Clear();
         leftTrigger = rightTrigger = 0f;
         stick = Vector2.Zero;

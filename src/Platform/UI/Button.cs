@@ -11,6 +11,9 @@ public sealed class Button : Selectable, IPointerClickHandler
 
     public ButtonStyle Style { get; set; } = ButtonStyle.Chunky;
 
+    /// <summary>The screen's main choice: the gamepad's focus ring starts here while it can be reached.</summary>
+    public bool PadFirst { get; set; }
+
     public void OnPointerClick(PointerEventData eventData)
     {
         if (!IsInteractable()) return;

@@ -50,24 +50,27 @@ internal sealed class PadNavigation(UiSystem ui)
         return Vector2.Zero;
     }
 
-    /// <summary>The biggest reachable button, the screen's main choice; of equals the top-most, then the left-most.</summary>
+    /// <summary>
+    /// Where the ring starts: a main choice, else the biggest reachable button; of equals the top-most, then the
+    /// left-most.
+    /// </summary>
     private Button? FirstChoice()
     {
         CollectReachable();
         Button? best = null;
-        Rect bestRect = default;
         foreach (var b in reachable)
-        {
-            var r = b.RectTransform.Rect;
-            float area = r.Width * r.Height, bestArea = bestRect.Width * bestRect.Height;
-            bool better = best == null || area > bestArea * 1.01f
-                || (area >= bestArea * 0.99f && (r.Center.Y > bestRect.Center.Y + 0.5f
-                    || (MathF.Abs(r.Center.Y - bestRect.Center.Y) <= 0.5f && r.Center.X < bestRect.Center.X)));
-            if (!better) continue;
-            best = b;
-            bestRect = r;
-        }
+            if (best == null || Before(b, best)) best = b;
         return best;
+    }
+
+    private static bool Before(Button a, Button b)
+    {
+        if (a.PadFirst != b.PadFirst) return a.PadFirst;
+        Rect ra = a.RectTransform.Rect, rb = b.RectTransform.Rect;
+        float areaA = ra.Width * ra.Height, areaB = rb.Width * rb.Height;
+        if (MathF.Abs(areaA - areaB) > areaB * 0.01f) return areaA > areaB;
+        if (MathF.Abs(ra.Center.Y - rb.Center.Y) > 0.5f) return ra.Center.Y > rb.Center.Y;
+        return ra.Center.X < rb.Center.X;
     }
 
     private Button? Nearest(Button from, Vector2 direction)

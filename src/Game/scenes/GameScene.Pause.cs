@@ -18,6 +18,21 @@ public static partial class GameScene
         ("Esc", "pause / resume"),
     ];
 
+    /// <summary>
+    /// Built after everything else the fight screen holds (the tap pads, the super dial, the tutorial's line), so
+    /// its veil covers them all.
+    /// </summary>
+    static partial void BuildPause(GameSceneParts scene)
+    {
+        var play = scene.Canvas?.Transform.Find("GamePlay Panel");
+        if (play == null)
+        {
+            Log.Error("Pause: the Screens canvas lacks the gameplay panel");
+            return;
+        }
+        PauseMenu(play.SceneObject);
+    }
+
     /// <summary>The pause button top-left of the fight and the veil it raises: PAUSED over a card of choices, or the keys.</summary>
     private static void PauseMenu(SceneObject play)
     {

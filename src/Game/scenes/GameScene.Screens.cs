@@ -32,7 +32,6 @@ public static partial class GameScene
         AnimateFill(completion);
         var playCaption = LevelCaption(completion);
         BossBar(play);
-        PauseMenu(play);
         scene.TouchMode = TapPads(canvasObj, play.Transform);
         var setting = canvasObj.AddComponent(new TouchModeSetting { label = ControlsButton(idle.Transform, out var controls) });
         controls.OnClick.AddListener(setting.ToggleButtonFun);

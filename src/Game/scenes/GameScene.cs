@@ -38,6 +38,7 @@ public static partial class GameScene
         BuildFeedback(scene);
         BuildTutorials(scene);
         BuildPrompts(scene);
+        BuildPause(scene);
         Wire(scene);
     }
 
@@ -102,4 +103,5 @@ public static partial class GameScene
     static partial void BuildShop(GameSceneParts scene);
     static partial void BuildTutorials(GameSceneParts scene);
     static partial void BuildPrompts(GameSceneParts scene);
+    static partial void BuildPause(GameSceneParts scene);
 }

@@ -17,8 +17,8 @@ internal sealed class ImagePainter(UiBatch batch, ShapePainter shapes, TextureCa
     private const float GlowReach = 12f;
     private const float RimWidth = 3f;
     private const float Feather = 1f;
-    private const float FocusGap = 5f;
-    private const float FocusWidth = 6f;
+    private const float FocusGap = 6f;
+    private const float FocusWidth = 8f;
     private static readonly Color Glow = UiStyle.Gold.WithAlpha(0.9f);
     private readonly Vector2[] outer = new Vector2[512];
     private readonly Vector2[] inner = new Vector2[512];

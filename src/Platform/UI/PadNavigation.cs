@@ -6,8 +6,9 @@ namespace Sidestrike.Platform;
 
 /// <summary>
 /// Works the menus with a gamepad: the d-pad or the left stick moves a focus ring to the nearest button the
-/// player can reach in that direction, A presses it. The ring shows only while the pad is the last device used,
-/// and a button counts only where a click at its centre would reach it, so what a pop-up covers is skipped.
+/// player can reach in that direction, A presses it, B presses the screen's way back. The ring shows only while the
+/// pad is the last device used, and a button counts only where a click at its centre would reach it, so what a
+/// pop-up covers is skipped.
 /// </summary>
 internal sealed class PadNavigation(UiSystem ui)
 {
@@ -29,6 +30,11 @@ internal sealed class PadNavigation(UiSystem ui)
             return;
         }
         var pad = input.Pad;
+        if (pad.GetButtonDown(PadButton.FaceRight) && WayBack() is { } back)
+        {
+            ui.Click(back.SceneObject);
+            return;
+        }
         if (Focus != null && !Reachable(Focus)) Focus = null;
         var direction = Direction(pad);
         if (Focus == null)
@@ -71,6 +77,15 @@ internal sealed class PadNavigation(UiSystem ui)
         if (MathF.Abs(areaA - areaB) > areaB * 0.01f) return areaA > areaB;
         if (MathF.Abs(ra.Center.Y - rb.Center.Y) > 0.5f) return ra.Center.Y > rb.Center.Y;
         return ra.Center.X < rb.Center.X;
+    }
+
+    /// <summary>The top-most reachable back or close button: the last one walked, as it is drawn last.</summary>
+    private Button? WayBack()
+    {
+        CollectReachable();
+        for (int i = reachable.Count - 1; i >= 0; i--)
+            if (reachable[i].PadBack) return reachable[i];
+        return null;
     }
 
     private Button? Nearest(Button from, Vector2 direction)

@@ -79,6 +79,30 @@ public class PadNavigationTests
     }
 
     [Fact]
+    public void B_presses_the_way_back_on_top_and_not_one_a_pop_up_covers()
+    {
+        var (host, _, left, _, _) = Menu();
+        using var _h = host;
+        left.PadBack = true;
+        var popup = UiFixture.Canvas(host, sortOrder: 3);
+        var card = UiFixture.Image(popup.Transform, "Card", 100f, 100f, 400f, 400f);
+        var close = UiFixture.Button(card.Transform, "Close", 300f, 300f, 60f, 60f);
+        close.PadBack = true;
+        string pressed = "";
+        left.OnClick.AddListener(() => pressed += "menu back;");
+        close.OnClick.AddListener(() =>
+        {
+            pressed += "close;";
+            popup.SceneObject.SetActive(false);
+        });
+
+        host.Input.TapPad(PadButton.FaceRight).TapPad(PadButton.FaceRight);
+        host.Tick(4);
+
+        Assert.Equal("close;menu back;", pressed);
+    }
+
+    [Fact]
     public void Turned_off_the_pad_shows_no_ring_and_presses_nothing()
     {
         var (host, play, _, _, _) = Menu();

@@ -1,4 +1,3 @@
-using Sidestrike.Game.Combat;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Progression;
@@ -34,9 +33,8 @@ public abstract class ShopPanelButtonsGroupManage : Component
 
     protected override void Update()
     {
-        // Escape or the pad's B closes the open tab, as its close button does.
-        if (correspondingBackButton is { } back && back.SceneObject.ActiveInHierarchy && (Input.GetKeyDown(Key.Escape) || PadCommands.Back))
-            back.OnClick.Invoke();
+        // Escape closes the open tab, as its close button does (the pad's B presses that button itself).
+        if (correspondingBackButton is { } back && back.SceneObject.ActiveInHierarchy && Input.GetKeyDown(Key.Escape)) back.OnClick.Invoke();
     }
 
     /// <summary>What a kind adds to each of its buttons when it starts.</summary>

@@ -18,6 +18,15 @@ public static partial class GameScene
         ("Esc", "pause / resume"),
     ];
 
+    private static readonly (string Buttons, string Does)[] PadRows =
+    [
+        ("LB / RB", "strike left / right"),
+        ("RT / Y", "super move"),
+        ("Start", "pause / resume"),
+        ("A", "press"),
+        ("B", "back / close"),
+    ];
+
     /// <summary>
     /// Built after everything else the fight screen holds (the tap pads, the super dial, the tutorial's line), so
     /// its veil covers them all.
@@ -51,12 +60,15 @@ public static partial class GameScene
         var quit = PauseChoice(menu.Transform, "Quit Game Button", "QUIT GAME", UiPalette.Danger, -210f);
 
         var keys = PauseCard(veil.Transform, "Pause Keys");
-        for (int i = 0; i < KeyRows.Length; i++) KeyRow(keys.Transform, KeyRows[i].Keys, KeyRows[i].Does, 225f - i * 64f);
+        var keyRows = Group(keys.Transform, "Keyboard Rows");
+        for (int i = 0; i < KeyRows.Length; i++) KeyRow(keyRows.Transform, KeyRows[i].Keys, KeyRows[i].Does, 225f - i * 64f);
+        var padRows = Group(keys.Transform, "Pad Rows");
+        for (int i = 0; i < PadRows.Length; i++) KeyRow(padRows.Transform, PadRows[i].Buttons, PadRows[i].Does, 225f - i * 64f);
         var back = PauseChoice(keys.Transform, "Keys Back Button", "BACK", UiPalette.Go, -220f);
         keys.SetActive(false);
 
         veil.SetActive(false);
-        var pause = play.AddComponent(new PauseControl { veil = veil, menu = menu, keys = keys });
+        var pause = play.AddComponent(new PauseControl { veil = veil, menu = menu, keys = keys, keyRows = keyRows, padRows = padRows });
         button.OnClick.AddListener(pause.PauseButtonFun);
         resume.OnClick.AddListener(pause.ResumeButtonFun);
         controls.OnClick.AddListener(pause.ControlsButtonFun);

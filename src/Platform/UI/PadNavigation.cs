@@ -35,6 +35,7 @@ internal sealed class PadNavigation(UiSystem ui)
             ui.Click(back.SceneObject);
             return;
         }
+        // A ring whose button went (the screen changed) comes back with the next press, on the new screen's main choice.
         if (Focus != null && !Reachable(Focus)) Focus = null;
         var direction = Direction(pad);
         if (Focus == null)

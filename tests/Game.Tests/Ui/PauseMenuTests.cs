@@ -49,6 +49,7 @@ public sealed class PauseMenuTests
         w.Click("Pause Button");
         w.Click("Controls Keys Button");
         Assert.True(pause.ShowsKeys);
+        Assert.True(pause.keyRows!.ActiveSelf, "opened with the pointer, the card names the keys");
         Assert.False(w.Find("Pause Menu").ActiveSelf);
 
         w.Host.Input.TapKey(Key.Escape);
@@ -184,6 +185,11 @@ public sealed class PauseMenuTests
         w.Host.Input.TapPad(PadButton.DpadDown).TapPad(PadButton.FaceDown);
         w.Host.Tick(4);
         Assert.True(pause.ShowsKeys);
+        Assert.True(pause.padRows!.ActiveSelf, "the controls card names the pad's buttons");
+        Assert.False(pause.keyRows!.ActiveSelf);
+        w.Host.Input.TapPad(PadButton.DpadUp);
+        w.Host.Tick(2);
+        Assert.Equal("Keys Back Button", ui.PadFocus?.SceneObject.Name);
 
         w.Host.Input.TapPad(PadButton.FaceRight);
         w.Host.Tick(2);

@@ -5,7 +5,7 @@ namespace Sidestrike.Game.Flow;
 
 /// <summary>
 /// The fight's pause menu: the HUD button, Escape, the pad's start, the window losing focus or the pad in use going
-/// away freeze scaled time under a veil with RESUME, CONTROLS (the keys), QUIT TO MENU and QUIT GAME; resuming gives
+/// away freeze scaled time under a veil with RESUME, CONTROLS (the keys or the pad's buttons), QUIT TO MENU and QUIT GAME; resuming gives
 /// back the time scale it found, slow motion too. Only the running fight pauses: never over an advertisement, whose
 /// countdown the player is watching, nor a result. The pad works the menus everywhere but in the running fight.
 /// </summary>
@@ -14,6 +14,10 @@ public sealed class PauseControl : Component
     public SceneObject? veil;
     public SceneObject? menu;
     public SceneObject? keys;
+
+    /// <summary>The controls card's lines for the keyboard and for the pad: it shows those of the last device used.</summary>
+    public SceneObject? keyRows;
+    public SceneObject? padRows;
 
     /// <summary>Off for the computer player, which plays on in a window left in the background.</summary>
     public bool pauseOnFocusLoss = true;
@@ -38,8 +42,10 @@ public sealed class PauseControl : Component
         // Held while the window stays away, so focus lost under an advertisement pauses once it closes.
         if (pauseOnFocusLoss && !Application.IsFocused) PauseButtonFun();
         if (PadCommands.InUseLost) PauseButtonFun();
-        // In the running fight the pad's buttons are moves; frozen, paused or out of the fight they work the menus.
-        Runtime.Ui.PadNavigationEnabled = !(CanPause && Time.TimeScale > 0f);
+        // In the running fight and its count-in the pad's buttons are moves; frozen, paused or out of the fight
+        // they work the menus.
+        bool fighting = CanPause || GameStatesControl.instance?.gameStateCurrent == GameStates.LevelStart;
+        Runtime.Ui.PadNavigationEnabled = !(fighting && Time.TimeScale > 0f);
         if (!Input.GetKeyDown(Key.Escape) && !PadCommands.Pause && !(IsPaused && PadCommands.Back)) return;
         if (!IsPaused) PauseButtonFun();
         else if (ShowsKeys) BackButtonFun();
@@ -64,6 +70,9 @@ public sealed class PauseControl : Component
 
     public void ControlsButtonFun()
     {
+        bool pad = Input.LastDevice == InputDevice.Pad;
+        keyRows?.SetActive(!pad);
+        padRows?.SetActive(pad);
         menu?.SetActive(false);
         keys?.SetActive(true);
     }

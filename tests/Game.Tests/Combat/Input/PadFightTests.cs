@@ -15,7 +15,10 @@ public sealed class PadFightTests
     private static readonly PadButton[] LeftButtons = [PadButton.LeftShoulder, PadButton.DpadLeft, PadButton.FaceLeft];
     private static readonly PadButton[] RightButtons = [PadButton.RightShoulder, PadButton.DpadRight, PadButton.FaceRight];
 
-    /// <summary>From the menu into the fight with the pad alone: the first A shows the ring on the start button, the next presses it.</summary>
+    /// <summary>
+    /// From the menu into the fight with the pad alone: the first A shows the ring on the start button, the next
+    /// presses it; a press while the level counts in brings no ring onto the fight's pause button.
+    /// </summary>
     private static GameWorld PadFight(int level = 0)
     {
         var w = new GameWorld(store: s => s.SetInt(GameManagementMain.LevelKey, level));
@@ -23,7 +26,7 @@ public sealed class PadFightTests
         w.Host.Input.PadConnect().TapPad(PadButton.FaceDown);
         w.Host.Tick(4);
         Assert.Equal("Start Button", w.Host.Runtime.Ui.PadFocus?.SceneObject.Name);
-        w.Host.Input.TapPad(PadButton.FaceDown);
+        w.Host.Input.TapPad(PadButton.FaceDown).Wait(5).TapPad(PadButton.LeftShoulder);
         Assert.True(w.Host.TickUntil(() => w.States.gameStateCurrent == GameStates.GamePlay, 180));
         return w;
     }

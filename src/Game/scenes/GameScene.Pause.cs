@@ -64,6 +64,7 @@ public static partial class GameScene
         for (int i = 0; i < KeyRows.Length; i++) KeyRow(keyRows.Transform, KeyRows[i].Keys, KeyRows[i].Does, 225f - i * 64f);
         var padRows = Group(keys.Transform, "Pad Rows");
         for (int i = 0; i < PadRows.Length; i++) KeyRow(padRows.Transform, PadRows[i].Buttons, PadRows[i].Does, 225f - i * 64f);
+        padRows.SetActive(false);
         var back = PauseChoice(keys.Transform, "Keys Back Button", "BACK", UiPalette.Go, -220f);
         keys.SetActive(false);
 

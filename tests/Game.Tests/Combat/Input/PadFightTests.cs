@@ -68,6 +68,33 @@ public sealed class PadFightTests
         Assert.True(superFired);
     }
 
+    [Theory]
+    [InlineData(PadButton.LeftTrigger)]
+    [InlineData(PadButton.RightTrigger)]
+    [InlineData(PadButton.FaceUp)]
+    public void Either_trigger_or_y_fires_a_full_super_and_nothing_while_paused(PadButton button)
+    {
+        using var w = PadFight();
+        w.Supers.superMoveCurrent!.accessible = true;
+        w.SuperUi.SuperUiEnable();
+        w.SuperUi.FillSuperBy(100f);
+        w.Host.Input.TapPad(PadButton.Start);
+        Press(w, button);
+        Assert.False(w.Health.superMoveMode, "a paused fight fires nothing");
+
+        w.Host.Input.TapPad(PadButton.Start);
+        w.Host.Tick(2);
+        Press(w, button);
+        Assert.True(w.Health.superMoveMode);
+    }
+
+    private static void Press(GameWorld w, PadButton button)
+    {
+        if (button == PadButton.FaceUp) w.Host.Input.TapPad(button);
+        else w.Host.Input.PadTrigger(button == PadButton.RightTrigger, 1f).PadTrigger(button == PadButton.RightTrigger, 0f);
+        w.Host.Tick(3);
+    }
+
     private static float NearestSide(GameWorld w, out List<EnemyHealth> enemies)
     {
         enemies = new List<EnemyHealth>();

@@ -82,8 +82,8 @@ internal static class WindowBench
             "(atlas: panels, icons, text with shadow and outline) into an off-screen frame, copied to the window");
         Console.WriteLine($"window: bare path = snapshot after warm-up, straight into the window, backend's lit shader: {bare.OpaqueShapes:N0} opaque " +
             $"+ {bare.TransparentShapes} see-through shapes one draw each, {bare.Hulls:N0} outline hulls, {bare.Shadows} shadow discs; " +
-            $"{bare.Panels} rounded rectangles, {bare.TextLines} text lines + {bare.TextShadows} drop shadows in {bare.FontName}; " +
-            $"left out: sky gradient (cleared to the fog colour), particles, trail, arc line, {bare.IconsLeftOut} icons, text outlines");
+            $"{bare.Ui.Panels} rounded rectangles, {bare.Ui.TextLines} text lines + {bare.Ui.TextShadows} drop shadows in {bare.Ui.FontName}; " +
+            $"left out: sky gradient (cleared to the fog colour), particles, trail, arc line, {bare.Ui.IconsLeftOut} icons, text outlines");
         Console.WriteLine($"window: game frame mean {gameTimes.Mean:0.00} ms, p95 {gameTimes.Percentile(0.95f):0.00} ms; " +
             $"{gameDraws:N0} 3D draws, {gameTriangles:N0} triangles per frame (UI not counted: one atlas batch)");
         Console.WriteLine($"window: bare frame mean {bareTimes.Mean:0.00} ms, p95 {bareTimes.Percentile(0.95f):0.00} ms; " +

@@ -14,8 +14,8 @@ namespace Sidestrike.Bench;
 /// raylib and rlgl calls straight into the window. Every shape renderer is one draw of its mesh from the backend's
 /// mesh library through the backend's lit shader (nothing merged), outlined parts add their hull, blob shadows their
 /// disc, see-through parts come far to near; the UI's panels and circles are raylib rounded rectangles and its text
-/// lines raylib text in the house font (a drop shadow where the label has one, no ink outline). Built-in icons are
-/// left out. No engine tick and nothing allocated per frame.
+/// lines raylib text in the house font (a drop shadow where the label has one, no ink outline), built-in icons plain
+/// discs. No engine tick and nothing allocated per frame.
 /// </summary>
 internal sealed class BareLoop : IDisposable
 {

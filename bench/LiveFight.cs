@@ -18,6 +18,13 @@ internal static class LiveFight
     {
         UiManage.instance!.StartButtonFun();
         Tick(runtime, 0.6f);
+        Spawn(enemies, meleeOnly);
+        Tick(runtime, seconds);
+    }
+
+    /// <summary>Spawns <paramref name="enemies"/> more enemies, alternating sides.</summary>
+    public static void Spawn(int enemies, bool meleeOnly)
+    {
         var current = LevelValuesCurrent.instance!;
         var spawner = EnemySpawner.instance!;
         var sets = current.GetComponent<LevelVauesAssignManager>()!.levelValues;
@@ -30,7 +37,6 @@ internal static class LiveFight
             if (current.enemyListCurrentLevel.Count % 2 == 0) spawner.SpawnEnemyRight();
             else spawner.SpawnEnemyLeft();
         }
-        Tick(runtime, seconds);
     }
 
     public static int Alive => LevelValuesCurrent.instance!.enemyAliveCurrentLevel.Count;

@@ -1,7 +1,11 @@
 using System;
 using System.Diagnostics;
+using System.Globalization;
 using Raylib_cs;
+using Sidestrike.Game.Autoplay;
+using Sidestrike.Game.Flow;
 using Sidestrike.Game.Gallery;
+using Sidestrike.Game.Scenes;
 using Sidestrike.Platform;
 using Sidestrike.Platform.Raylib;
 using Rl = Raylib_cs.Raylib;
@@ -16,14 +20,26 @@ internal static class WindowBench
 {
     private const int Width = 1280, Height = 720;
     private const int WarmUpFrames = 120, Blocks = 5, FramesPerBlock = 120;
+    private const int FightLevel = 28, FightEnemies = 20;
+    private const float FightSeconds = 8f;
+    private const int FightParticles = 20, MaxEffectFrames = 240;
+    private const string OutFolder = "bench/out";
 
-    public static void Run()
+    /// <summary>Measures the scene named after <c>--scene</c> in <paramref name="args"/>: <c>gallery</c> (the default) or <c>fight</c>.</summary>
+    public static int Run(string[] args)
     {
+        int at = Array.IndexOf(args, "--scene");
+        string scene = at >= 0 && at + 1 < args.Length ? args[at + 1] : "gallery";
+        if (scene is not ("gallery" or "fight"))
+        {
+            Console.Error.WriteLine("window: unknown scene '" + scene + "'; the scenes are gallery and fight");
+            return 2;
+        }
         string? why = MissingDisplay();
         if (why != null)
         {
             Console.WriteLine("window: skipped: " + why);
-            return;
+            return 0;
         }
         RaylibHost host;
         try
@@ -33,44 +49,34 @@ internal static class WindowBench
         catch (InvalidOperationException e)
         {
             Console.WriteLine("window: skipped: " + e.Message);
-            return;
+            return 0;
         }
-        using (host) Measure(host);
+        using (host)
+        {
+            // Draw cost only: no swap interval, and a target of 0 leaves raylib's frame limiter off for both paths.
+            Rl.ClearWindowState(ConfigFlags.VSyncHint);
+            using var runtime = new Runtime(new RuntimeOptions
+            {
+                InMemory = true, Input = host.Input, EchoLogToConsole = false, PlatformName = "Desktop", TargetFrameRate = 0,
+                // The game's start-up hooks, as the game's own window runs them.
+                HookAssemblies = scene == "fight" ? [typeof(GameScene).Assembly] : [],
+            });
+            host.Attach(runtime);
+            if (scene == "fight") MeasureFight(host, runtime);
+            else MeasureGallery(host, runtime);
+        }
+        return 0;
     }
 
-    private static void Measure(RaylibHost host)
+    private static void MeasureGallery(RaylibHost host, Runtime runtime)
     {
-        // Draw cost only: no swap interval, and a target of 0 leaves raylib's frame limiter off for both paths.
-        Rl.ClearWindowState(ConfigFlags.VSyncHint);
-        using var runtime = new Runtime(new RuntimeOptions
-        {
-            InMemory = true, Input = host.Input, EchoLogToConsole = false, PlatformName = "Desktop", TargetFrameRate = 0,
-        });
-        host.Attach(runtime);
         GalleryScene.Register(runtime);
         runtime.Boot(GalleryScene.BuildIndex);
         // Warm up: JIT, batches merged, meshes and atlas uploaded, text laid out.
         GameBlock(host, WarmUpFrames, null);
         using var bare = new BareLoop(runtime);
-        BareBlock(bare, WarmUpFrames, null);
-
-        var gameTimes = new FrameStats();
-        var bareTimes = new FrameStats();
-        long gameBytes = 0, bareBytes = 0;
-        for (int b = 0; b < Blocks; b++)
-        {
-            // Each path goes first in every other block, so a drift in machine speed does not favour one.
-            if (b % 2 == 0)
-            {
-                gameBytes += GameBlock(host, FramesPerBlock, gameTimes);
-                bareBytes += BareBlock(bare, FramesPerBlock, bareTimes);
-            }
-            else
-            {
-                bareBytes += BareBlock(bare, FramesPerBlock, bareTimes);
-                gameBytes += GameBlock(host, FramesPerBlock, gameTimes);
-            }
-        }
+        Block(bare.Frame, WarmUpFrames, null);
+        var (gameTimes, bareTimes, gameBytes, bareBytes) = Alternate(host, bare.Frame);
         int frames = Blocks * FramesPerBlock;
         var (gameDraws, gameTriangles) = GameCounts(runtime);
 
@@ -83,7 +89,7 @@ internal static class WindowBench
         Console.WriteLine($"window: bare path = snapshot after warm-up, straight into the window, backend's lit shader: {bare.OpaqueShapes:N0} opaque " +
             $"+ {bare.TransparentShapes} see-through shapes one draw each, {bare.Hulls:N0} outline hulls, {bare.Shadows} shadow discs; " +
             $"{bare.Ui.Panels} rounded rectangles, {bare.Ui.TextLines} text lines + {bare.Ui.TextShadows} drop shadows in {bare.Ui.FontName}; " +
-            $"left out: sky gradient (cleared to the fog colour), particles, trail, arc line, {bare.Ui.IconsLeftOut} icons, text outlines");
+            $"{bare.Ui.Icons} icons as plain discs; left out: sky gradient (cleared to the fog colour), particles, trail, arc line, text outlines");
         Console.WriteLine($"window: game frame mean {gameTimes.Mean:0.00} ms, p95 {gameTimes.Percentile(0.95f):0.00} ms; " +
             $"{gameDraws:N0} 3D draws, {gameTriangles:N0} triangles per frame (UI not counted: one atlas batch)");
         Console.WriteLine($"window: bare frame mean {bareTimes.Mean:0.00} ms, p95 {bareTimes.Percentile(0.95f):0.00} ms; " +
@@ -112,13 +118,86 @@ internal static class WindowBench
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    private static long BareBlock(BareLoop bare, int frames, FrameStats? times)
+    /// <summary>
+    /// A late-level fight with <see cref="FightEnemies"/> enemies, frozen, as the game draws it against <see cref="BareFight"/>
+    /// drawing its snapshot; one JSON line of frame times, counts on stderr, a PNG of each side in bench/out/.
+    /// </summary>
+    private static void MeasureFight(RaylibHost host, Runtime runtime)
+    {
+        // A returning player on a late level whose hero stays unhurt, so the fight holds still at its height.
+        runtime.Store.SetInt(GameManagementMain.LevelKey, FightLevel - 1);
+        runtime.Store.SetInt(DebugParametersManage.InvulnerableKey, 1);
+        GameScene.Register(runtime);
+        runtime.Boot(GameScene.BuildIndex);
+        runtime.Tick(1f / 60f);
+        LiveFight.Start(runtime, FightEnemies, meleeOnly: false, FightSeconds);
+        // The computer player lands a few blows, so hit effects are in the air when the fight is frozen.
+        new SceneObject(runtime, "Autoplay").AddComponent<AutoplayPlayer>().UseSkill(SkillProfile.Expert, 1);
+        for (int f = 0; f < MaxEffectFrames && LiveParticles(runtime) < FightParticles; f++)
+        {
+            runtime.Tick(1f / 60f);
+            // Each one struck down is replaced from the side, so the fight stays at its size.
+            if (LiveFight.Alive < FightEnemies) LiveFight.Spawn(FightEnemies - LiveFight.Alive, meleeOnly: false);
+        }
+        // Frozen: every frame from here shows the same moment, ticked and drawn in full by the game.
+        runtime.Clock.TimeScale = 0f;
+        GameBlock(host, WarmUpFrames, null);
+        runtime.SaveScreenshot(System.IO.Path.Combine(OutFolder, "fight-game.png"));
+        using var bare = new BareFight(runtime);
+        Block(() => bare.Frame(), WarmUpFrames, null);
+        bare.Frame(System.IO.Path.Combine(OutFolder, "fight-bare.png"));
+        var (gameTimes, bareTimes, _, _) = Alternate(host, () => bare.Frame());
+        var (gameDraws, gameTriangles) = GameCounts(runtime);
+
+        Console.Error.WriteLine($"window: fight on level {FightLevel}, {LiveFight.Alive} enemies alive; game: {runtime.Registry<DynamicBatch>().Count} character batches, " +
+            $"{runtime.Registry<StaticBatch>().Count} street batches, {gameDraws:N0} 3D draws, {gameTriangles:N0} triangles");
+        Console.Error.WriteLine($"window: bare: {bare.Characters} characters ({bare.SeenCharacters} in view), {bare.Tiles} tiles ({bare.SeenTiles} in view), " +
+            $"{bare.Props} props, {bare.ShadowDiscs} shadows in one mesh, {bare.Particles} particles in one batch per texture, {bare.SeeThrough} see-through parts, " +
+            $"{bare.Ui.Panels} panels, {bare.Ui.TextLines} text lines; {bare.DrawCalls:N0} 3D draws, {bare.Triangles:N0} triangles");
+        var inv = CultureInfo.InvariantCulture;
+        float g50 = gameTimes.Percentile(0.5f), g95 = gameTimes.Percentile(0.95f), b50 = bareTimes.Percentile(0.5f), b95 = bareTimes.Percentile(0.95f);
+        Console.WriteLine(string.Create(inv, $"{{\"scene\":\"fight\",\"game_p50\":{g50:0.00},\"game_p95\":{g95:0.00},\"bare_p50\":{b50:0.00},\"bare_p95\":{b95:0.00}," +
+            $"\"ratio_p50\":{g50 / b50:0.00},\"ratio_p95\":{g95 / b95:0.00}}}"));
+    }
+
+    private static int LiveParticles(Runtime runtime)
+    {
+        int n = 0;
+        var systems = runtime.Registry<ParticleSystem>();
+        for (int i = 0; i < systems.Count; i++) n += systems[i].Particles.Length;
+        return n;
+    }
+
+    /// <summary>Game and bare frames in alternating blocks; each one's times and managed bytes allocated.</summary>
+    private static (FrameStats Game, FrameStats Bare, long GameBytes, long BareBytes) Alternate(RaylibHost host, Action bareFrame)
+    {
+        var gameTimes = new FrameStats();
+        var bareTimes = new FrameStats();
+        long gameBytes = 0, bareBytes = 0;
+        for (int b = 0; b < Blocks; b++)
+        {
+            // Each path goes first in every other block, so a drift in machine speed does not favour one.
+            if (b % 2 == 0)
+            {
+                gameBytes += GameBlock(host, FramesPerBlock, gameTimes);
+                bareBytes += Block(bareFrame, FramesPerBlock, bareTimes);
+            }
+            else
+            {
+                bareBytes += Block(bareFrame, FramesPerBlock, bareTimes);
+                gameBytes += GameBlock(host, FramesPerBlock, gameTimes);
+            }
+        }
+        return (gameTimes, bareTimes, gameBytes, bareBytes);
+    }
+
+    private static long Block(Action frame, int frames, FrameStats? times)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int f = 0; f < frames; f++)
         {
             long start = Stopwatch.GetTimestamp();
-            bare.Frame();
+            frame();
             times?.Add((float)Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         return GC.GetAllocatedBytesForCurrentThread() - before;

@@ -19,7 +19,7 @@ namespace Sidestrike.Bench;
 internal static class WindowBench
 {
     private const int Width = 1280, Height = 720;
-    private const int WarmUpFrames = 120, Blocks = 5, FramesPerBlock = 120;
+    private const int Blocks = 5, DefaultFrames = 120;
     private const int FightLevel = 28, FightEnemies = 20;
     private const float FightSeconds = 8f;
     private const int FightParticles = 20, MaxEffectFrames = 240;
@@ -33,6 +33,14 @@ internal static class WindowBench
         if (scene is not ("gallery" or "fight"))
         {
             Console.Error.WriteLine("window: unknown scene '" + scene + "'; the scenes are gallery and fight");
+            return 2;
+        }
+        // --frames N: warm-up frames and frames per block; the default measures, a few frames only check the run.
+        int framesAt = Array.IndexOf(args, "--frames");
+        int frames = DefaultFrames;
+        if (framesAt >= 0 && (framesAt + 1 >= args.Length || !int.TryParse(args[framesAt + 1], NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames < 1))
+        {
+            Console.Error.WriteLine("window: --frames takes a whole number of frames above 0");
             return 2;
         }
         string? why = MissingDisplay();
@@ -62,27 +70,27 @@ internal static class WindowBench
                 HookAssemblies = scene == "fight" ? [typeof(GameScene).Assembly] : [],
             });
             host.Attach(runtime);
-            if (scene == "fight") MeasureFight(host, runtime);
-            else MeasureGallery(host, runtime);
+            if (scene == "fight") MeasureFight(host, runtime, frames);
+            else MeasureGallery(host, runtime, frames);
         }
         return 0;
     }
 
-    private static void MeasureGallery(RaylibHost host, Runtime runtime)
+    private static void MeasureGallery(RaylibHost host, Runtime runtime, int frames)
     {
         GalleryScene.Register(runtime);
         runtime.Boot(GalleryScene.BuildIndex);
         // Warm up: JIT, batches merged, meshes and atlas uploaded, text laid out.
-        GameBlock(host, WarmUpFrames, null);
+        GameBlock(host, frames, null);
         using var bare = new BareLoop(runtime);
-        Block(bare.Frame, WarmUpFrames, null);
-        var (gameTimes, bareTimes, gameBytes, bareBytes) = Alternate(host, bare.Frame);
-        int frames = Blocks * FramesPerBlock;
+        Block(bare.Frame, frames, null);
+        var (gameTimes, bareTimes, gameBytes, bareBytes) = Alternate(host, bare.Frame, frames);
+        int measured = Blocks * frames;
         var (gameDraws, gameTriangles) = GameCounts(runtime);
 
         Console.WriteLine($"window: {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} window ({Rl.GetRenderWidth()}x{Rl.GetRenderHeight()} pixels), " +
-            $"vsync {(Rl.IsWindowState(ConfigFlags.VSyncHint) ? "on" : "off")}, no FPS cap; {Blocks} alternating blocks of {FramesPerBlock} frames " +
-            $"per path after {WarmUpFrames} warm-up frames each; frame = from the call to after the buffer swap");
+            $"vsync {(Rl.IsWindowState(ConfigFlags.VSyncHint) ? "on" : "off")}, no FPS cap; {Blocks} alternating blocks of {frames} frames " +
+            $"per path after {frames} warm-up frames each; frame = from the call to after the buffer swap");
         Console.WriteLine("window: game path = RaylibHost.Step on the gallery: runtime tick (animation, particles, UI layout) + SceneRenderer " +
             "(merged street, batched characters, outlines, blob shadows, decals, sky, particles, trail, arc line) + UI renderer " +
             "(atlas: panels, icons, text with shadow and outline) into an off-screen frame, copied to the window");
@@ -96,12 +104,12 @@ internal static class WindowBench
             $"{bare.DrawCalls:N0} 3D draws, {bare.Triangles:N0} triangles per frame (UI not counted: raylib's batch)");
         Console.WriteLine($"window: game/bare frame time ratio mean {gameTimes.Mean / bareTimes.Mean:0.00}, " +
             $"p95 {gameTimes.Percentile(0.95f) / bareTimes.Percentile(0.95f):0.00} (goal <= 1.25)");
-        Console.WriteLine($"window: managed bytes per steady-state frame: game {gameBytes / (double)frames:0.###} (goal 0), " +
-            $"bare {bareBytes / (double)frames:0.###}");
+        Console.WriteLine($"window: managed bytes per steady-state frame: game {gameBytes / (double)measured:0.###} (goal 0), " +
+            $"bare {bareBytes / (double)measured:0.###}");
         if (gameBytes > 0)
         {
-            long tickBytes = TickBlock(runtime, FramesPerBlock);
-            Console.WriteLine($"window: of the game's, runtime.Tick alone (no drawing) allocates {tickBytes / (double)FramesPerBlock:0.###} bytes per frame");
+            long tickBytes = TickBlock(runtime, frames);
+            Console.WriteLine($"window: of the game's, runtime.Tick alone (no drawing) allocates {tickBytes / (double)frames:0.###} bytes per frame");
         }
     }
 
@@ -122,7 +130,7 @@ internal static class WindowBench
     /// A late-level fight with <see cref="FightEnemies"/> enemies, frozen, as the game draws it against <see cref="BareFight"/>
     /// drawing its snapshot; one JSON line of frame times, counts on stderr, a PNG of each side in bench/out/.
     /// </summary>
-    private static void MeasureFight(RaylibHost host, Runtime runtime)
+    private static void MeasureFight(RaylibHost host, Runtime runtime, int frames)
     {
         // A returning player on a late level whose hero stays unhurt, so the fight holds still at its height.
         runtime.Store.SetInt(GameManagementMain.LevelKey, FightLevel - 1);
@@ -141,12 +149,12 @@ internal static class WindowBench
         }
         // Frozen: every frame from here shows the same moment, ticked and drawn in full by the game.
         runtime.Clock.TimeScale = 0f;
-        GameBlock(host, WarmUpFrames, null);
+        GameBlock(host, frames, null);
         runtime.SaveScreenshot(System.IO.Path.Combine(OutFolder, "fight-game.png"));
         using var bare = new BareFight(runtime);
-        Block(() => bare.Frame(), WarmUpFrames, null);
+        Block(() => bare.Frame(), frames, null);
         bare.Frame(System.IO.Path.Combine(OutFolder, "fight-bare.png"));
-        var (gameTimes, bareTimes, _, _) = Alternate(host, () => bare.Frame());
+        var (gameTimes, bareTimes, _, _) = Alternate(host, () => bare.Frame(), frames);
         var (gameDraws, gameTriangles) = GameCounts(runtime);
 
         Console.Error.WriteLine($"window: fight on level {FightLevel}, {LiveFight.Alive} enemies alive; game: {runtime.Registry<DynamicBatch>().Count} character batches, " +
@@ -169,7 +177,7 @@ internal static class WindowBench
     }
 
     /// <summary>Game and bare frames in alternating blocks; each one's times and managed bytes allocated.</summary>
-    private static (FrameStats Game, FrameStats Bare, long GameBytes, long BareBytes) Alternate(RaylibHost host, Action bareFrame)
+    private static (FrameStats Game, FrameStats Bare, long GameBytes, long BareBytes) Alternate(RaylibHost host, Action bareFrame, int frames)
     {
         var gameTimes = new FrameStats();
         var bareTimes = new FrameStats();
@@ -179,13 +187,13 @@ internal static class WindowBench
             // Each path goes first in every other block, so a drift in machine speed does not favour one.
             if (b % 2 == 0)
             {
-                gameBytes += GameBlock(host, FramesPerBlock, gameTimes);
-                bareBytes += Block(bareFrame, FramesPerBlock, bareTimes);
+                gameBytes += GameBlock(host, frames, gameTimes);
+                bareBytes += Block(bareFrame, frames, bareTimes);
             }
             else
             {
-                bareBytes += Block(bareFrame, FramesPerBlock, bareTimes);
-                gameBytes += GameBlock(host, FramesPerBlock, gameTimes);
+                bareBytes += Block(bareFrame, frames, bareTimes);
+                gameBytes += GameBlock(host, frames, gameTimes);
             }
         }
         return (gameTimes, bareTimes, gameBytes, bareBytes);

@@ -140,28 +140,31 @@ internal static class WindowBench
         runtime.Tick(1f / 60f);
         LiveFight.Start(runtime, FightEnemies, meleeOnly: false, FightSeconds);
         // The computer player lands a few blows, so hit effects are in the air when the fight is frozen.
-        new SceneObject(runtime, "Autoplay").AddComponent<AutoplayPlayer>().UseSkill(SkillProfile.Expert, 1);
+        var player = new SceneObject(runtime, "Autoplay");
+        player.AddComponent<AutoplayPlayer>().UseSkill(SkillProfile.Expert, 1);
         for (int f = 0; f < MaxEffectFrames && LiveParticles(runtime) < FightParticles; f++)
         {
             runtime.Tick(1f / 60f);
             // Each one struck down is replaced from the side, so the fight stays at its size.
             if (LiveFight.Alive < FightEnemies) LiveFight.Spawn(FightEnemies - LiveFight.Alive, meleeOnly: false);
         }
-        // Frozen: every frame from here shows the same moment, ticked and drawn in full by the game.
+        // Frozen: every frame from here shows the same moment, ticked and drawn in full by the game, with no one at the controls.
+        SceneObject.Destroy(player);
         runtime.Clock.TimeScale = 0f;
         GameBlock(host, frames, null);
         runtime.SaveScreenshot(System.IO.Path.Combine(OutFolder, "fight-game.png"));
         using var bare = new BareFight(runtime);
         Block(() => bare.Frame(), frames, null);
         bare.Frame(System.IO.Path.Combine(OutFolder, "fight-bare.png"));
-        var (gameTimes, bareTimes, _, _) = Alternate(host, () => bare.Frame(), frames);
+        var (gameTimes, bareTimes, gameBytes, bareBytes) = Alternate(host, () => bare.Frame(), frames);
         var (gameDraws, gameTriangles) = GameCounts(runtime);
 
         Console.Error.WriteLine($"window: fight on level {FightLevel}, {LiveFight.Alive} enemies alive; game: {runtime.Registry<DynamicBatch>().Count} character batches, " +
             $"{runtime.Registry<StaticBatch>().Count} street batches, {gameDraws:N0} 3D draws, {gameTriangles:N0} triangles");
         Console.Error.WriteLine($"window: bare: {bare.Characters} characters ({bare.SeenCharacters} in view), {bare.Tiles} tiles ({bare.SeenTiles} in view), " +
             $"{bare.Props} props, {bare.ShadowDiscs} shadows in one mesh, {bare.Particles} particles in one batch per texture, {bare.SeeThrough} see-through parts, " +
-            $"{bare.Ui.Panels} panels, {bare.Ui.TextLines} text lines; {bare.DrawCalls:N0} 3D draws, {bare.Triangles:N0} triangles");
+            $"{bare.Ui.Panels} panels, {bare.Ui.TextLines} text lines, {bare.Ui.Icons} icons as plain discs; {bare.DrawCalls:N0} 3D draws, {bare.Triangles:N0} triangles");
+        Console.Error.WriteLine($"window: managed bytes per frame: game {gameBytes / (double)(Blocks * frames):0.###}, bare {bareBytes / (double)(Blocks * frames):0.###}");
         var inv = CultureInfo.InvariantCulture;
         float g50 = gameTimes.Percentile(0.5f), g95 = gameTimes.Percentile(0.95f), b50 = bareTimes.Percentile(0.5f), b95 = bareTimes.Percentile(0.95f);
         Console.WriteLine(string.Create(inv, $"{{\"scene\":\"fight\",\"game_p50\":{g50:0.00},\"game_p95\":{g95:0.00},\"bare_p50\":{b50:0.00},\"bare_p95\":{b95:0.00}," +

@@ -14,8 +14,8 @@ namespace Sidestrike.Bench;
 /// The anchor for the fight frame: a snapshot of a frozen fight drawn as a careful raylib program would draw it.
 /// Each character is posed on the CPU into one mesh and one outline mesh, each street tile merged into one mesh and
 /// one outline mesh, other solid props one mesh per object; characters, tiles and props are tested against the view
-/// every frame. Blob shadows are one mesh, particles one streamed batch per texture and blend, see-through parts
-/// far to near through the backend's lit shader, the HUD through raylib's batch; the sky is a vertical gradient.
+/// every frame. Blob shadows are one mesh; trails and particles one streamed batch per texture and blend; see-through
+/// parts far to near through the backend's lit shader; the HUD through raylib's batch; the sky a vertical gradient.
 /// </summary>
 internal sealed class BareFight : IDisposable
 {
@@ -71,7 +71,7 @@ internal sealed class BareFight : IDisposable
         loose.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         seeThrough = loose.ConvertAll(static s => s.Shape).ToArray();
         CaptureShadows(runtime.Registry<BlobShadow>(), mask);
-        particles = CaptureParticles(runtime.Registry<ParticleSystem>(), mask, -camera.Transform.Right, camera.Transform.Up);
+        particles = CaptureEffects(runtime, mask, -camera.Transform.Right, camera.Transform.Up);
         Ui = new BareUi(runtime, height);
     }
 
@@ -81,6 +81,7 @@ internal sealed class BareFight : IDisposable
     public int Props => props.Length;
     public int SeeThrough => seeThrough.Length;
     public int Particles { get; private set; }
+    public int TrailSegments { get; private set; }
     public int ShadowDiscs { get; private set; }
     /// <summary>Characters and tiles that passed the view test in the last frame.</summary>
     public int SeenCharacters { get; private set; }
@@ -247,9 +248,42 @@ internal sealed class BareFight : IDisposable
         shadows.Upload();
     }
 
-    private BareQuads[] CaptureParticles(IReadOnlyList<ParticleSystem> systems, int mask, Vector3 right, Vector3 up)
+    private static BareQuads Ribbons(Dictionary<(uint, bool), BareQuads> batches)
+    {
+        uint white = Rlgl.GetTextureIdDefault();
+        if (!batches.TryGetValue((white, false), out var quads)) batches[(white, false)] = quads = new BareQuads(white, false);
+        return quads;
+    }
+
+    /// <summary>A trail as one quad per stretch between its points, turned to the eye, narrowing and fading with age.</summary>
+    private void CaptureTrail(TrailRenderer trail, BareQuads into)
+    {
+        float life = MathF.Max(trail.Time, 1e-4f);
+        for (int i = 1; i < trail.PointCount; i++)
+        {
+            var (l0, r0, c0) = Edge(trail, i - 1, life);
+            var (l1, r1, c1) = Edge(trail, i, life);
+            into.Add(l0, r0, r1, l1, c0, c1);
+            TrailSegments++;
+        }
+    }
+
+    private (Vector3 Left, Vector3 Right, RlColor Color) Edge(TrailRenderer trail, int i, float life)
+    {
+        float t = Math.Clamp(trail.GetAge(i) / life, 0f, 1f);
+        var p = trail.GetPosition(i);
+        var along = trail.GetPosition(Math.Min(i + 1, trail.PointCount - 1)) - trail.GetPosition(Math.Max(i - 1, 0));
+        var across = Vector3.Cross(along, eye - p);
+        float length = across.Length();
+        var side = (length > 1e-9f ? across / length : Vector3.UnitY) * (float.Lerp(trail.WidthStart, trail.WidthEnd, t) * 0.5f);
+        return (p - side, p + side, SceneRenderer.ToRl(Color.Lerp(trail.ColorStart, trail.ColorEnd, t)));
+    }
+
+    /// <summary>Particles and trails, grouped by texture and blend.</summary>
+    private BareQuads[] CaptureEffects(Runtime runtime, int mask, Vector3 right, Vector3 up)
     {
         var batches = new Dictionary<(uint, bool), BareQuads>();
+        var systems = runtime.Registry<ParticleSystem>();
         for (int s = 0; s < systems.Count; s++)
         {
             var ps = systems[s];
@@ -264,10 +298,14 @@ internal sealed class BareFight : IDisposable
                 float half = p.Size * 0.5f, cos = MathF.Cos(p.Rotation), sin = MathF.Sin(p.Rotation);
                 var a = (right * cos + up * sin) * half;
                 var b = (up * cos - right * sin) * half;
-                quads.Add(center - a + b, center - a - b, center + a - b, center + a + b, SceneRenderer.ToRl(p.Color));
+                var color = SceneRenderer.ToRl(p.Color);
+                quads.Add(center - a + b, center - a - b, center + a - b, center + a + b, color, color);
                 Particles++;
             }
         }
+        var trails = runtime.Registry<TrailRenderer>();
+        for (int i = 0; i < trails.Count; i++)
+            if (LayerMask.Contains(mask, trails[i].SceneObject.Layer)) CaptureTrail(trails[i], Ribbons(batches));
         // Blended ones first, glowing ones over them.
         var ordered = new List<BareQuads>(batches.Values);
         ordered.Sort(static (x, y) => x.Additive.CompareTo(y.Additive));

@@ -6,17 +6,20 @@ using Rlgl = Raylib_cs.Rlgl;
 
 namespace Sidestrike.Bench;
 
-/// <summary>Camera-facing quads of one texture and blend, streamed through raylib's batch in one run each frame.</summary>
+/// <summary>Camera-facing quads (particles, trail segments) of one texture and blend, streamed through raylib's batch in one run each frame.</summary>
 internal sealed class BareQuads(uint texture, bool additive)
 {
-    private readonly List<(Vector3 A, Vector3 B, Vector3 C, Vector3 D, RlColor Color)> quads = new();
+    private readonly List<(Vector3 A, Vector3 B, Vector3 C, Vector3 D, RlColor First, RlColor Second)> quads = new();
 
     public uint Texture { get; } = texture;
     public bool Additive { get; } = additive;
     public int Count => quads.Count;
 
-    /// <summary>A quad of corners <paramref name="a"/> to <paramref name="d"/> round its edge, texture corners (0,0), (0,1), (1,1), (1,0).</summary>
-    public void Add(Vector3 a, Vector3 b, Vector3 c, Vector3 d, RlColor color) => quads.Add((a, b, c, d, color));
+    /// <summary>
+    /// A quad of corners <paramref name="a"/> to <paramref name="d"/> round its edge, texture corners (0,0), (0,1), (1,1), (1,0);
+    /// <paramref name="first"/> colours a and b, <paramref name="second"/> c and d.
+    /// </summary>
+    public void Add(Vector3 a, Vector3 b, Vector3 c, Vector3 d, RlColor first, RlColor second) => quads.Add((a, b, c, d, first, second));
 
     public void Draw()
     {
@@ -28,10 +31,11 @@ internal sealed class BareQuads(uint texture, bool additive)
         {
             // A full batch is drawn and the mode and texture carried over to the next.
             Rlgl.CheckRenderBatchLimit(4);
-            var (a, b, c, d, color) = quads[i];
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            var (a, b, c, d, first, second) = quads[i];
+            Rlgl.Color4ub(first.R, first.G, first.B, first.A);
             Rlgl.TexCoord2f(0f, 0f); Rlgl.Vertex3f(a.X, a.Y, a.Z);
             Rlgl.TexCoord2f(0f, 1f); Rlgl.Vertex3f(b.X, b.Y, b.Z);
+            Rlgl.Color4ub(second.R, second.G, second.B, second.A);
             Rlgl.TexCoord2f(1f, 1f); Rlgl.Vertex3f(c.X, c.Y, c.Z);
             Rlgl.TexCoord2f(1f, 0f); Rlgl.Vertex3f(d.X, d.Y, d.Z);
         }

@@ -162,7 +162,7 @@ internal static class WindowBench
         Console.Error.WriteLine($"window: fight on level {FightLevel}, {LiveFight.Alive} enemies alive; game: {runtime.Registry<DynamicBatch>().Count} character batches, " +
             $"{runtime.Registry<StaticBatch>().Count} street batches, {gameDraws:N0} 3D draws, {gameTriangles:N0} triangles");
         Console.Error.WriteLine($"window: bare: {bare.Characters} characters ({bare.SeenCharacters} in view), {bare.Tiles} tiles ({bare.SeenTiles} in view), " +
-            $"{bare.Props} props, {bare.ShadowDiscs} shadows in one mesh, {bare.Particles} particles in one batch per texture, {bare.SeeThrough} see-through parts, " +
+            $"{bare.Props} props, {bare.ShadowDiscs} shadows in one mesh, {bare.Particles} particles and {bare.TrailSegments} trail segments in one batch per texture, {bare.SeeThrough} see-through parts, " +
             $"{bare.Ui.Panels} panels, {bare.Ui.TextLines} text lines, {bare.Ui.Icons} icons as plain discs; {bare.DrawCalls:N0} 3D draws, {bare.Triangles:N0} triangles");
         Console.Error.WriteLine($"window: managed bytes per frame: game {gameBytes / (double)(Blocks * frames):0.###}, bare {bareBytes / (double)(Blocks * frames):0.###}");
         var inv = CultureInfo.InvariantCulture;

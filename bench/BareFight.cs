@@ -20,6 +20,8 @@ namespace Sidestrike.Bench;
 internal sealed class BareFight : IDisposable
 {
     private const int CullFront = 0, CullBack = 1;
+    // The outline ink of the game's look.
+    private static readonly RlColor Ink = SceneRenderer.ToRl(Color.FromHex("#1E162C"));
     private readonly BareShader shader = new();
     private readonly LitShader lit = new();
     private readonly MeshLibrary library = new();
@@ -219,8 +221,6 @@ internal sealed class BareFight : IDisposable
         var outline = MeshLibrary.HullData(r.Shape, r.Taper, size);
         if (outline != null) hull.Add(outline, world, Ink, 0f, true, SceneRenderer.OutlineWidth);
     }
-
-    private static readonly RlColor Ink = SceneRenderer.ToRl(Color.FromHex("#1E162C"));
 
     private static void Keep(BareMesh mesh, List<BareMesh> into)
     {

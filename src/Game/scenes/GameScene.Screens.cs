@@ -32,10 +32,12 @@ public static partial class GameScene
         AnimateFill(completion);
         var playCaption = LevelCaption(completion);
         BossBar(play);
-        PauseMenu(play);
+        scene.Pause = PauseMenu(play);
         scene.TouchMode = TapPads(canvasObj, play.Transform);
         var setting = canvasObj.AddComponent(new TouchModeSetting { label = ControlsButton(idle.Transform, out var controls) });
         controls.OnClick.AddListener(setting.ToggleButtonFun);
+        scene.TouchSetting = setting;
+        scene.SettingsButton = MenuSettingsButton(idle.Transform);
 
         var result = Panel(root, "Result Panel");
         var resultWon = HudWidgets.Banner(result.Transform, "Result Won", "LEVEL COMPLETE!", UiPalette.Go);

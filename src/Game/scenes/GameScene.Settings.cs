@@ -23,7 +23,7 @@ public static partial class GameScene
         var layer = Stretched(scene.Canvas!.Transform, "Settings Panel", 0f);
         Fill(layer, Dim, 0f);
         var card = Widget(layer.Transform, "Settings Card", Centre, Centre, Vector2.Zero, new Vector2(1640f, 980f));
-        Orient(card, null, RectPlacement.At(Centre, Vector2.Zero, new Vector2(1000f, 1800f)));
+        Orient(card, null, RectPlacement.At(Centre, Vector2.Zero, new Vector2(1000f, 1660f)));
         var face = Fill(card, UiPalette.Panel.WithAlpha(1f), 36f);
         face.OutlineColor = UiPalette.Hairline;
         face.OutlineWidth = 3f;
@@ -57,7 +57,6 @@ public static partial class GameScene
         ui.message = Label(keys, "", 36f, TextAnchor.MiddleCenter);
         Place(ui.message, TopCentre, TopCentre, new Vector2(0f, -5f * SettingsRowStep), new Vector2(700f, 56f));
         ui.message.AutoSize = true;
-        ui.message.Color = UiPalette.Danger;
         var reset = SettingsButton(keys, "Reset Keys Button", "RESET KEYS", UiPalette.DarkButton, TopCentre, new Vector2(0f, -5f * SettingsRowStep - 66f), new Vector2(420f, 92f));
         reset.OnClick.AddListener(ui.ResetKeysButtonFun);
 
@@ -67,6 +66,7 @@ public static partial class GameScene
 
         scene.SettingsButton!.OnClick.AddListener(() => ui.Open(null));
         scene.Pause!.settings = ui;
+        ui.KeysChanged += scene.Tutorial.NameKeys;
     }
 
     /// <summary>A column of rows hanging from the card's top: at <paramref name="x"/> in landscape, at <paramref name="portraitY"/> below the first in portrait.</summary>

@@ -1,5 +1,6 @@
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
+using Sidestrike.Game.Progression;
 using Sidestrike.Game.Tests.Support;
 using Sidestrike.Platform;
 using Xunit;
@@ -53,6 +54,10 @@ public sealed class SettingsScreenTests
         again.Click("Settings Button");
         Assert.Equal("50%", Settings(again).musicValue!.Value);
         Assert.Equal("J", Settings(again).keyValues[(int)KeyAction.Left]!.Value);
+        again.Click("Settings Back Button");
+        again.Click("Start Button");
+        again.Host.Tick(40);
+        Assert.Equal("Keys: J = LEFT, D = RIGHT", TutorialManager.instance!.keysText!.GetComponent<Text>()!.Value);
     }
 
     [Theory]
@@ -93,6 +98,21 @@ public sealed class SettingsScreenTests
         Assert.False(Played());
         Press(w, key);
         Assert.True(Played());
+    }
+
+    [Fact]
+    public void A_key_bound_while_the_first_fights_line_is_up_renames_it()
+    {
+        using var w = InMenu();
+        w.Click("Start Button");
+        w.Host.Tick(40);
+        var line = TutorialManager.instance!.keysText!.GetComponent<Text>()!;
+        Assert.Equal("Keys: A = LEFT, D = RIGHT", line.Value);
+        w.Click("Pause Button");
+        w.Click("Pause Settings Button");
+        w.Click("Right Key Button");
+        Press(w, Key.Right);
+        Assert.Equal("Keys: A = LEFT, RIGHT ARROW = RIGHT", line.Value);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System;
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Services;
+using Sidestrike.Game.Ui;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Flow;
@@ -29,6 +30,9 @@ public sealed class SettingsPanelUi : Component
     public Text?[] keyValues = [];
     public Text? message;
     public TouchModeSetting? touchMode;
+
+    /// <summary>A key was bound or the keys reset: lines that name the keys write them anew.</summary>
+    public event Action? KeysChanged;
 
     private Action? closed;
     private int closedOnFrame = -1;
@@ -111,6 +115,7 @@ public sealed class SettingsPanelUi : Component
     {
         Waiting = null;
         KeyBindings.Reset();
+        KeysChanged?.Invoke();
         Show("KEYS RESET");
     }
 
@@ -138,8 +143,14 @@ public sealed class SettingsPanelUi : Component
             }
             string? refused = KeyBindings.Rebind(action, key);
             // Refused, the row keeps listening for another key.
-            if (refused == null) Waiting = null;
-            Show(refused ?? "");
+            if (refused != null)
+            {
+                Show(refused, warning: true);
+                return;
+            }
+            Waiting = null;
+            KeysChanged?.Invoke();
+            Show("");
             return;
         }
     }
@@ -161,8 +172,8 @@ public sealed class SettingsPanelUi : Component
     // On the tenths, so ten presses always reach silence or full.
     private static float Stepped(float volume, float by) => Math.Clamp(MathF.Round((volume + by) * 10f) / 10f, 0f, 1f);
 
-    /// <summary>Writes every row from the live settings, and <paramref name="line"/> under the keys.</summary>
-    private void Show(string line)
+    /// <summary>Writes every row from the live settings, and <paramref name="line"/> under the keys, red for a refusal.</summary>
+    private void Show(string line, bool warning = false)
     {
         var audio = Runtime.Current.Audio;
         var display = Runtime.Current.Display;
@@ -175,6 +186,7 @@ public sealed class SettingsPanelUi : Component
         for (int i = 0; i < keyValues.Length; i++)
             SetText(keyValues[i], Waiting == KeyBindings.Actions[i] ? "PRESS A KEY" : KeyNames.Of(KeyBindings.KeyOf(KeyBindings.Actions[i])));
         SetText(message, line);
+        if (message != null) message.Color = warning ? UiPalette.Danger : UiPalette.Gold;
     }
 
     private static string Percent(float volume) => MathF.Round(volume * 100f) + "%";

@@ -36,6 +36,7 @@ public sealed class SettingsPanelUi : Component
 
     private Action? closed;
     private int closedOnFrame = -1;
+    private bool fullscreenShown;
 
     public bool IsOpen => panel != null && panel.ActiveSelf;
 
@@ -127,6 +128,8 @@ public sealed class SettingsPanelUi : Component
     protected override void Update()
     {
         if (!IsOpen) return;
+        // F11 switches full screen behind the screen's back.
+        if (fullscreenShown != Runtime.Current.Display.Fullscreen) Show("");
         if (Waiting is not KeyAction action)
         {
             if (Input.GetKeyDown(Key.Escape)) BackButtonFun();
@@ -179,7 +182,8 @@ public sealed class SettingsPanelUi : Component
         var display = Runtime.Current.Display;
         SetText(musicValue, Percent(audio.MusicVolume));
         SetText(effectsValue, Percent(audio.EffectsVolume));
-        SetText(fullscreenValue, display.Fullscreen ? "ON" : "OFF");
+        fullscreenShown = display.Fullscreen;
+        SetText(fullscreenValue, fullscreenShown ? "ON" : "OFF");
         SetText(vsyncValue, display.VSync ? "ON" : "OFF");
         if (touchMode != null) SetText(controlsValue, touchMode.Current == InputTouchMode.Swipe ? "SWIPES" : "TAP PADS");
         SetText(adsValue, AdsModes.ToText(Runtime.Current.Services.AdsMode).ToUpperInvariant());

@@ -68,17 +68,21 @@ public static partial class GameScene
         return card;
     }
 
-    private static Button PauseChoice(Transform card, string name, string caption, Color face, float y)
+    private static Button PauseChoice(Transform card, string name, string caption, Color face, float y) =>
+        PanelButton(card, name, caption, face, Centre, new Vector2(0f, y), new Vector2(560f, 100f), 56f);
+
+    /// <summary>A rounded button with an ink outline, in the pause menu's style; its caption is its first child.</summary>
+    private static Button PanelButton(Transform parent, string name, string caption, Color face, Vector2 anchor, Vector2 position, Vector2 size, float fontSize)
     {
-        var obj = Widget(card, name, Centre, Centre, new Vector2(0f, y), new Vector2(560f, 100f));
-        var image = Fill(obj, face, 36f);
+        var obj = Widget(parent, name, anchor, anchor, position, size);
+        var image = Fill(obj, face, size.Y * 0.34f);
         image.OutlineColor = UiPalette.Ink;
         image.OutlineWidth = 5f;
         image.Shadow = true;
         var button = obj.AddComponent<Button>();
         button.TargetGraphic = image;
-        var label = Label(obj.Transform, caption, 56f, TextAnchor.MiddleCenter);
-        label.RectTransform.Stretch(left: 24f, right: 24f);
+        var label = Label(obj.Transform, caption, fontSize, TextAnchor.MiddleCenter);
+        label.RectTransform.Stretch(left: 16f, right: 16f);
         label.AutoSize = true;
         return button;
     }

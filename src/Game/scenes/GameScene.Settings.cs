@@ -57,10 +57,10 @@ public static partial class GameScene
         ui.message = Label(keys, "", 36f, TextAnchor.MiddleCenter);
         Place(ui.message, TopCentre, TopCentre, new Vector2(0f, -5f * SettingsRowStep), new Vector2(700f, 56f));
         ui.message.AutoSize = true;
-        var reset = SettingsButton(keys, "Reset Keys Button", "RESET KEYS", UiPalette.DarkButton, TopCentre, new Vector2(0f, -5f * SettingsRowStep - 66f), new Vector2(420f, 92f));
+        var reset = PanelButton(keys, "Reset Keys Button", "RESET KEYS", UiPalette.DarkButton, TopCentre, new Vector2(0f, -5f * SettingsRowStep - 66f), new Vector2(420f, 92f), 40f);
         reset.OnClick.AddListener(ui.ResetKeysButtonFun);
 
-        var back = SettingsButton(card.Transform, "Settings Back Button", "BACK", UiPalette.Go, BottomCentre, new Vector2(0f, 40f), new Vector2(420f, 110f));
+        var back = PanelButton(card.Transform, "Settings Back Button", "BACK", UiPalette.Go, BottomCentre, new Vector2(0f, 40f), new Vector2(420f, 110f), 40f);
         back.OnClick.AddListener(ui.BackButtonFun);
         layer.SetActive(false);
 
@@ -92,7 +92,7 @@ public static partial class GameScene
     private static (SceneObject Row, Text Value) ChoiceRow(Transform column, string name, string caption, int index, Action pressed)
     {
         var row = SettingsRow(column, name, caption, index);
-        var button = SettingsButton(row, name + " Button", "", UiPalette.DarkButton, Right, Vector2.Zero, new Vector2(380f, 88f));
+        var button = PanelButton(row, name + " Button", "", UiPalette.DarkButton, Right, Vector2.Zero, new Vector2(380f, 88f), 40f);
         button.OnClick.AddListener(pressed);
         return (row.SceneObject, button.Transform.GetChild(0).SceneObject.GetComponent<Text>()!);
     }
@@ -101,9 +101,9 @@ public static partial class GameScene
     private static Text VolumeRow(Transform column, string name, string caption, int index, Action down, Action up)
     {
         var row = SettingsRow(column, name, caption, index);
-        var minus = SettingsButton(row, name + " Down Button", "-", UiPalette.DarkButton, Right, new Vector2(-290f, 0f), new Vector2(90f, 88f));
+        var minus = PanelButton(row, name + " Down Button", "-", UiPalette.DarkButton, Right, new Vector2(-290f, 0f), new Vector2(90f, 88f), 56f);
         minus.OnClick.AddListener(down);
-        var plus = SettingsButton(row, name + " Up Button", "+", UiPalette.DarkButton, Right, Vector2.Zero, new Vector2(90f, 88f));
+        var plus = PanelButton(row, name + " Up Button", "+", UiPalette.DarkButton, Right, Vector2.Zero, new Vector2(90f, 88f), 56f);
         plus.OnClick.AddListener(up);
         var value = Label(row, "", 42f, TextAnchor.MiddleCenter);
         Place(value, Right, Right, new Vector2(-100f, 0f), new Vector2(180f, 80f));
@@ -112,33 +112,4 @@ public static partial class GameScene
         return value;
     }
 
-    /// <summary>A dark rounded button in the pause menu's style; its caption is its first child.</summary>
-    private static Button SettingsButton(Transform parent, string name, string caption, Color colour, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var obj = Widget(parent, name, anchor, anchor, position, size);
-        var image = Fill(obj, colour, 28f);
-        image.OutlineColor = UiPalette.Ink;
-        image.OutlineWidth = 4f;
-        image.Shadow = true;
-        var button = obj.AddComponent<Button>();
-        button.TargetGraphic = image;
-        var label = Label(obj.Transform, caption, 40f, TextAnchor.MiddleCenter);
-        label.RectTransform.Stretch(left: 12f, right: 12f);
-        label.AutoSize = true;
-        return button;
-    }
-
-    /// <summary>The menu's SETTINGS button, above the CONTROLS switch bottom-right.</summary>
-    private static Button MenuSettingsButton(Transform idle)
-    {
-        var obj = Widget(idle, "Settings Button", BottomRight, BottomRight, new Vector2(-40f, 170f), new Vector2(380f, 100f));
-        Orient(obj, null, RectPlacement.At(BottomRight, new Vector2(-40f, 640f), new Vector2(330f, 100f)));
-        var face = Fill(obj, UiPalette.DarkButton, 30f);
-        var button = obj.AddComponent<Button>();
-        button.TargetGraphic = face;
-        var label = Label(obj.Transform, "SETTINGS", 36f, TextAnchor.MiddleCenter);
-        label.RectTransform.Stretch(left: 16f, right: 16f);
-        label.AutoSize = true;
-        return button;
-    }
 }

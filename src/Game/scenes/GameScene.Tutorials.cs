@@ -18,6 +18,8 @@ public static partial class GameScene
             return;
         }
         var (line, text, keys) = FightLine(play);
+        // A paused fight shows its menu over the line, not the line over the menu.
+        scene.Pause.veil?.Transform.SetAsLastSibling();
         scene.Tutorial = scene.Canvas!.AddComponent(new TutorialManager
         {
             LeftRightText = line,

@@ -92,6 +92,16 @@ public sealed class PauseMenuTests
     }
 
     [Fact]
+    public void The_veil_lies_over_the_first_fights_line()
+    {
+        var (w, pause) = InFight();
+        using var _ = w;
+        Assert.True(w.Find("Fight Tutorial").ActiveSelf);
+        var layers = new System.Collections.Generic.List<Transform>(w.Find("GamePlay Panel").Transform.Children);
+        Assert.True(layers.IndexOf(pause.veil!.Transform) > layers.IndexOf(w.Find("Fight Tutorial").Transform));
+    }
+
+    [Fact]
     public void Quit_game_asks_the_host_to_close()
     {
         var (w, _) = InFight();

@@ -18,19 +18,20 @@ public static partial class GameScene
             return;
         }
         var (line, text, keys) = FightLine(play);
+        // A paused fight shows its menu over the line, not the line over the menu.
+        scene.Pause.veil?.Transform.SetAsLastSibling();
         scene.Tutorial = scene.Canvas!.AddComponent(new TutorialManager
         {
             LeftRightText = line,
             tutText = text,
-            keysText = keys.SceneObject,
-            keysLabel = keys,
+            keysText = keys,
             keysNamed = Application.Platform is not ("Android" or "iOS"),
         });
         scene.HeroMover.actionKeyCommand += scene.Tutorial.KeyCommandFun;
     }
 
     /// <summary>A dark pill with the line between two pulsing side arrows, and the keys' line under it.</summary>
-    private static (SceneObject Line, Text Text, Text Keys) FightLine(Transform play)
+    private static (SceneObject Line, Text Text, SceneObject Keys) FightLine(Transform play)
     {
         // Between the completion bar and the hero's health in landscape, in the sky band in portrait.
         var size = new Vector2(1000f, 160f);
@@ -53,11 +54,11 @@ public static partial class GameScene
         var text = Label(pill.Transform, TutorialManager.TapLine, 60f, TextAnchor.MiddleCenter);
         Place(text, Centre, Centre, new Vector2(0f, 24f), new Vector2(720f, 80f));
         text.AutoSize = true;
-        var keys = Label(pill.Transform, TutorialManager.KeysLine, 36f, TextAnchor.MiddleCenter);
+        var keys = Label(pill.Transform, TutorialManager.KeysLine(), 36f, TextAnchor.MiddleCenter);
         keys.Color = UiPalette.Gold;
         Place(keys, Centre, Centre, new Vector2(0f, -42f), new Vector2(720f, 48f));
         keys.AutoSize = true;
         pill.SetActive(false);
-        return (pill, text, keys);
+        return (pill, text, keys.SceneObject);
     }
 }

@@ -33,7 +33,7 @@ public sealed class PadFocusRingWindowTests
 
         script.PadConnect().TapPad(PadButton.FaceDown).TapPad(PadButton.FaceDown);
         Assert.True(StepUntil(host, () => GameStatesControl.instance!.gameStateCurrent == GameStates.GamePlay, 600));
-        script.Wait(20).TapPad(PadButton.Start).Wait(3).TapPad(PadButton.DpadDown).TapPad(PadButton.DpadDown).Wait(5);
+        script.Wait(20).TapPad(PadButton.Start).Wait(3).TapPad(PadButton.DpadDown).TapPad(PadButton.DpadDown).TapPad(PadButton.DpadDown).Wait(5);
         Assert.True(StepUntil(host, () => script.IsIdle, 120));
         host.Step();
         var focus = runtime.Ui.PadFocus;

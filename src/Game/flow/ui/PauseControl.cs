@@ -4,16 +4,18 @@ using Sidestrike.Platform;
 namespace Sidestrike.Game.Flow;
 
 /// <summary>
-/// The fight's pause menu: the HUD button, Escape, the pad's start, the window losing focus or the pad in use going
-/// away freeze scaled time under a veil with RESUME, CONTROLS (the keys or the pad's buttons), QUIT TO MENU and QUIT GAME; resuming gives
-/// back the time scale it found, slow motion too. Only the running fight pauses: never over an advertisement, whose
-/// countdown the player is watching, nor a result. The pad works the menus everywhere but in the running fight.
+/// The fight's pause menu: the HUD button, the pause key (Escape unless rebound), the pad's start, the window losing
+/// focus or the pad in use going away freeze scaled time under a veil with RESUME, SETTINGS, CONTROLS (the keys or
+/// the pad's buttons), QUIT TO MENU and QUIT GAME; resuming gives back the time scale it found, slow motion too.
+/// Only the running fight pauses: never over an advertisement, whose countdown the player is watching, nor a result.
+/// The pad works the menus everywhere but in the running fight.
 /// </summary>
 public sealed class PauseControl : Component
 {
     public SceneObject? veil;
     public SceneObject? menu;
     public SceneObject? keys;
+    public SettingsPanelUi? settings;
 
     /// <summary>The controls card's lines for the keyboard and for the pad: it shows those of the last device used.</summary>
     public SceneObject? keyRows;
@@ -46,7 +48,10 @@ public sealed class PauseControl : Component
         // they work the menus.
         bool fighting = CanPause || GameStatesControl.instance?.gameStateCurrent == GameStates.LevelStart;
         Runtime.Ui.PadNavigationEnabled = !(fighting && Time.TimeScale > 0f);
-        if (!Input.GetKeyDown(Key.Escape) && !PadCommands.Pause && !(IsPaused && PadCommands.Back)) return;
+        if (settings != null && settings.HadKeysThisFrame) return;
+        // Escape (and the pad's B) closes the menu whatever key the player pauses with.
+        bool back = IsPaused && (Input.GetKeyDown(Key.Escape) || PadCommands.Back);
+        if (!KeyBindings.GetKeyDown(KeyAction.Pause) && !PadCommands.Pause && !back) return;
         if (!IsPaused) PauseButtonFun();
         else if (ShowsKeys) BackButtonFun();
         else ResumeButtonFun();
@@ -64,6 +69,7 @@ public sealed class PauseControl : Component
     public void ResumeButtonFun()
     {
         if (!IsPaused) return;
+        if (settings != null && settings.IsOpen) settings.BackButtonFun();
         veil?.SetActive(false);
         Time.TimeScale = scaleBefore;
     }
@@ -75,6 +81,13 @@ public sealed class PauseControl : Component
         padRows?.SetActive(pad);
         menu?.SetActive(false);
         keys?.SetActive(true);
+    }
+
+    /// <summary>The settings over the veil; closing them brings the choices back.</summary>
+    public void SettingsButtonFun()
+    {
+        menu?.SetActive(false);
+        settings?.Open(BackButtonFun);
     }
 
     public void BackButtonFun()

@@ -46,7 +46,7 @@ public sealed class SuperMoveUiManage : Component
     {
         // The desktop's key and pad buttons for the button: they do nothing while the button is hidden, except in the tester's
         // build, where it fires the equipped move for free in a fight.
-        if (!Input.GetKeyDown(Key.S) && !PadCommands.Super) return;
+        if (!KeyBindings.GetKeyDown(KeyAction.Super) && !PadCommands.Super) return;
         if (buttonSuper != null && buttonSuper.ActiveInHierarchy) ButtonSuperFun();
         else if (TesterKeys.Enabled && GameStatesControl.instance is { gameStateCurrent: GameStates.GamePlay }) heroAttack?.SuperMoveEnable();
     }

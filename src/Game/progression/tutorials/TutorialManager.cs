@@ -14,7 +14,10 @@ public sealed class TutorialManager : Component
 {
     public const string TapLine = "Tap LEFT/RIGHT to Fight";
     public const string SwipeLine = "Swipe LEFT/RIGHT to Fight";
-    public const string KeysLine = "Keys: A = LEFT, D = RIGHT";
+
+    /// <summary>The keys' line with the player's own keys: "Keys: A = LEFT, D = RIGHT" by default.</summary>
+    public static string KeysLine() =>
+        "Keys: " + KeyNames.Of(KeyBindings.KeyOf(KeyAction.Left)) + " = LEFT, " + KeyNames.Of(KeyBindings.KeyOf(KeyAction.Right)) + " = RIGHT";
     public const string PadLine = "Pad: LB = LEFT, RB = RIGHT";
 
     /// <summary>Seconds the line stays after the first command.</summary>
@@ -31,10 +34,10 @@ public sealed class TutorialManager : Component
 
     /// <summary>The keys' line under it; shown only where the player has a keyboard.</summary>
     public SceneObject? keysText;
-    public Text? keysLabel;
     public bool keysNamed;
 
     private bool listening;
+    private bool padNamed;
 
     protected override void Awake() => Slot.Value = this;
 
@@ -51,9 +54,10 @@ public sealed class TutorialManager : Component
         listening = true;
     }
 
+    // The keys' line follows the device last used, rewritten only when that changes.
     protected override void Update()
     {
-        if (tutRunning && keysLabel != null) keysLabel.Value = Input.LastDevice == InputDevice.Pad ? PadLine : KeysLine;
+        if (tutRunning && (Input.LastDevice == InputDevice.Pad) != padNamed) NameKeys();
     }
 
     public void EnableTutorial()
@@ -62,9 +66,17 @@ public sealed class TutorialManager : Component
         TextUpdateAccordingToInputTouchMode();
         LeftRightText?.SetActive(false);
         if (GameManagementMain.instance?.levelIndexDisplayed != 0) return;
+        NameKeys();
         keysText?.SetActive(keysNamed);
         LeftRightText?.SetActive(true);
         tutRunning = true;
+    }
+
+    /// <summary>Writes the keys' line with the keys as bound now, or the pad's buttons while the pad was used last.</summary>
+    public void NameKeys()
+    {
+        padNamed = Input.LastDevice == InputDevice.Pad;
+        if (keysText?.GetComponent<Text>() is { } keys) keys.Value = padNamed ? PadLine : KeysLine();
     }
 
     public void TextUpdateAccordingToInputTouchMode()

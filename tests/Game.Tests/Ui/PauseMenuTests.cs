@@ -117,6 +117,37 @@ public sealed class PauseMenuTests
         Assert.True(commanded);
     }
 
+    [Theory]
+    [InlineData(Key.A, false)]
+    [InlineData(Key.D, false)]
+    [InlineData(Key.S, false)]
+    [InlineData(Key.A, true)]
+    [InlineData(Key.D, true)]
+    [InlineData(Key.S, true)]
+    public void The_play_keys_do_nothing_while_paused_nor_after_the_resume(Key key, bool underSettings)
+    {
+        var (w, pause) = InFight();
+        using var _ = w;
+        TesterKeys.Enabled = true;
+        bool commanded = false;
+        w.Mover.actionKeyCommand += () => commanded = true;
+        float x = w.Hero.Transform.Position.X;
+        w.Click("Pause Button");
+        if (underSettings) w.Click("Pause Settings Button");
+
+        w.Host.Input.TapKey(key);
+        w.Host.Tick(3);
+        if (underSettings) w.Click("Settings Back Button");
+        w.Click("Resume Button");
+        w.Host.Tick(30);
+
+        Assert.False(pause.IsPaused);
+        Assert.False(commanded);
+        Assert.False(w.Mover.moving);
+        Assert.False(w.Health.superMoveMode);
+        Assert.Equal(x, w.Hero.Transform.Position.X);
+    }
+
     [Fact]
     public void Quit_game_asks_the_host_to_close()
     {

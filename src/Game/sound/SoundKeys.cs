@@ -7,7 +7,7 @@ public sealed class SoundKeys : Component
 {
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.M)) return;
+        if (!Input.GetKeyDown(Key.M) || Runtime.Ui.KeysCaptured) return;
         var audio = Runtime.Current.Audio;
         audio.Muted = !audio.Muted;
         Log.Info(audio.Muted ? "Sound muted (M turns it back on)." : "Sound on.");

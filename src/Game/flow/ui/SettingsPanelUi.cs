@@ -9,7 +9,7 @@ namespace Sidestrike.Game.Flow;
 /// <summary>
 /// The settings screen, over the menu or the pause menu: music and effects volume (heard at once), full screen,
 /// vsync, tap pads or swipes, the advertisement stand-in's mode for testers, and the keys. A key row listens for
-/// the next key: Escape cancels, a key another action holds is refused with a line saying so. Escape or BACK closes.
+/// the next key: Escape or the pad's B cancels, a key another action holds is refused with a line saying so. Escape or BACK closes.
 /// </summary>
 public sealed class SettingsPanelUi : Component
 {
@@ -34,14 +34,23 @@ public sealed class SettingsPanelUi : Component
     /// <summary>A key was bound or the keys reset: lines that name the keys write them anew.</summary>
     public event Action? KeysChanged;
 
+    private KeyAction? waiting;
     private Action? closed;
     private int closedOnFrame = -1;
     private bool fullscreenShown;
 
     public bool IsOpen => panel != null && panel.ActiveSelf;
 
-    /// <summary>The action whose key row waits for a key, if one does.</summary>
-    public KeyAction? Waiting { get; private set; }
+    /// <summary>The action whose key row waits for a key, if one does: the row takes every key then, M and F11 too.</summary>
+    public KeyAction? Waiting
+    {
+        get => waiting;
+        private set
+        {
+            waiting = value;
+            Runtime.Ui.KeysCaptured = value != null;
+        }
+    }
 
     /// <summary>Whether this frame's keys were the screen's: the pause menu leaves them alone then.</summary>
     public bool HadKeysThisFrame => IsOpen || closedOnFrame == Time.FrameCount;
@@ -135,13 +144,17 @@ public sealed class SettingsPanelUi : Component
             if (Input.GetKeyDown(Key.Escape)) BackButtonFun();
             return;
         }
+        if (PadCommands.Back)
+        {
+            Cancel();
+            return;
+        }
         foreach (var key in AllKeys)
         {
             if (key == Key.None || !Input.GetKeyDown(key)) continue;
             if (key == Key.Escape)
             {
-                Waiting = null;
-                Show("");
+                Cancel();
                 return;
             }
             string? refused = KeyBindings.Rebind(action, key);
@@ -156,6 +169,12 @@ public sealed class SettingsPanelUi : Component
             Show("");
             return;
         }
+    }
+
+    private void Cancel()
+    {
+        Waiting = null;
+        Show("");
     }
 
     private void StepMusic(float by)

@@ -203,6 +203,41 @@ public sealed class SettingsScreenTests
     }
 
     [Fact]
+    public void The_sound_row_mutes_as_m_does_and_follows_m_while_open()
+    {
+        using var w = InMenu();
+        var audio = w.Host.Runtime.Audio;
+        w.Click("Settings Button");
+        Assert.Equal("ON", Settings(w).soundValue!.Value);
+
+        w.Click("Sound Button");
+        Assert.True(audio.Muted);
+        Assert.Equal(1, Prefs.GetInt(AudioSettings.MutedKey));
+        Assert.Equal("OFF", Settings(w).soundValue!.Value);
+
+        Press(w, Key.M);
+        Assert.False(audio.Muted);
+        Assert.Equal("ON", Settings(w).soundValue!.Value);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_portrait_the_keys_follow_right_under_the_last_shown_row(bool tester)
+    {
+        using var w = InMenu();
+        TesterKeys.Enabled = tester;
+        w.Host.Input.SetScreen(720, 1280);
+        w.Host.Tick(2);
+        w.Click("Settings Button");
+        w.Host.Tick();
+        var last = w.Find(tester ? "Ads Mode Row" : "Control Mode Row").GetComponent<RectTransform>()!.Rect;
+        var keys = w.Find("Settings Keys").GetComponent<RectTransform>()!;
+        float u = keys.PixelScale.Y;
+        Assert.Equal((SettingsPanelUi.RowStep + SettingsPanelUi.ColumnGap) * u, last.YMax - keys.Rect.YMax, 1);
+    }
+
+    [Fact]
     public void The_volume_steps_reach_the_audio_settings_at_once_and_stop_at_silence()
     {
         using var w = InMenu();

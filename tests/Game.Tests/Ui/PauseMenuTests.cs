@@ -102,6 +102,28 @@ public sealed class PauseMenuTests
         Assert.True(layers.IndexOf(pause.veil!.Transform) > layers.IndexOf(w.Find("Fight Tutorial").Transform));
     }
 
+    [Theory]
+    [InlineData("Money")]
+    [InlineData("Left Attention")]
+    [InlineData("Right Attention")]
+    public void The_fights_money_and_side_arrows_draw_under_the_veil(string name)
+    {
+        var (w, pause) = InFight();
+        using var _ = w;
+        var screens = w.Find("GamePlay Panel").Transform.Parent!;
+        // The screens canvas draws in hierarchy order, each object before its children.
+        var order = new System.Collections.Generic.List<Transform>();
+        void Walk(Transform t)
+        {
+            order.Add(t);
+            foreach (var c in t.Children) Walk(c);
+        }
+        Walk(screens);
+        var shown = order.FindAll(t => t.SceneObject.Name == name);
+        Assert.NotEmpty(shown);
+        foreach (var t in shown) Assert.True(order.IndexOf(t) < order.IndexOf(pause.veil!.Transform), name + " draws over the veil");
+    }
+
     [Fact]
     public void The_tap_pads_take_no_press_under_the_veil()
     {

@@ -292,6 +292,38 @@ public sealed class PauseMenuTests
     }
 
     [Theory]
+    [InlineData(PadButton.FaceRight)]
+    [InlineData(PadButton.FaceDown)]
+    public void Back_from_the_settings_with_the_pad_the_next_press_rings_a_pause_choice(PadButton closeWith)
+    {
+        var (w, pause) = InFight();
+        using var _ = w;
+        var ui = w.Host.Runtime.Ui;
+        w.Host.Input.PadConnect().TapPad(PadButton.Start);
+        w.Host.Tick(3);
+        w.Host.Input.TapPad(PadButton.DpadDown).TapPad(PadButton.DpadDown).TapPad(PadButton.FaceDown);
+        w.Host.Tick(6);
+        Assert.True(pause.settings!.IsOpen);
+        if (closeWith == PadButton.FaceDown)
+        {
+            // The ring walks down to BACK, the screen's biggest button being where it starts.
+            w.Host.Input.TapPad(PadButton.DpadDown);
+            w.Host.Tick(2);
+            Assert.Equal("Settings Back Button", ui.PadFocus?.SceneObject.Name);
+        }
+        w.Host.Input.TapPad(closeWith);
+        w.Host.Tick(3);
+        Assert.False(pause.settings.IsOpen);
+
+        w.Host.Input.TapPad(PadButton.DpadDown);
+        w.Host.Tick(2);
+        var ring = ui.PadFocus;
+        Assert.NotNull(ring);
+        Assert.True(ring!.SceneObject.ActiveInHierarchy);
+        Assert.True(ring.Transform.IsChildOf(w.Find("Pause Menu").Transform), ring.SceneObject.Name + " is no pause choice");
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_pad_going_away_mid_fight_pauses_it_only_when_it_was_the_one_in_use(bool playingWithPad)

@@ -9,7 +9,8 @@ namespace Sidestrike.Platform.Raylib;
 
 /// <summary>
 /// The desktop window: opens it, ticks a runtime by real frame time, draws the views of its cameras with a target
-/// texture, then its main camera's view and its canvases into an off-screen frame of the window's pixel size, and shows that frame. F11 toggles full screen.
+/// texture, then its main camera's view and its canvases: straight into the window when its pixels match its units, else into
+/// an off-screen frame of the window's pixel size that is then scaled onto it. F11 toggles full screen.
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
@@ -21,6 +22,7 @@ public sealed class RaylibHost : IDisposable
     private readonly RenderTargets targets = new();
     private RenderTexture2D frame;
     private bool hasFrame;
+    private bool drawn;
     private int appliedFrameRate = -1;
     private long lastFrameStart;
     private FrameLog? frameLog;
@@ -109,12 +111,18 @@ public sealed class RaylibHost : IDisposable
         runtime.Tick(Math.Clamp(Rl.GetFrameTime(), 0f, 0.1f));
 
         int width = Math.Max(Rl.GetRenderWidth(), 1), height = Math.Max(Rl.GetRenderHeight(), 1);
-        EnsureFrame(width, height);
-        scene.DrawTargets(runtime, targets);
-        Rl.BeginTextureMode(frame);
-        scene.Draw(runtime, width, height);
-        ui.Draw(width, height);
-        Rl.EndTextureMode();
+        drawn = true;
+        if (width == Rl.GetScreenWidth() && height == Rl.GetScreenHeight())
+        {
+            // No scaling to do: the copy through an off-screen frame would cost a full-screen pass for nothing.
+            scene.DrawTargets(runtime, targets);
+            Rl.BeginDrawing();
+            scene.Draw(runtime, width, height);
+            ui.Draw(width, height);
+            Rl.EndDrawing();
+            return true;
+        }
+        DrawOffScreen(width, height);
 
         Rl.BeginDrawing();
         Rl.ClearBackground(RlColor.Black);
@@ -128,6 +136,17 @@ public sealed class RaylibHost : IDisposable
         return true;
     }
 
+    /// <summary>The whole view into the off-screen frame, made or remade at <paramref name="width"/> × <paramref name="height"/>.</summary>
+    private void DrawOffScreen(int width, int height)
+    {
+        EnsureFrame(width, height);
+        scene!.DrawTargets(runtime!, targets);
+        Rl.BeginTextureMode(frame);
+        scene.Draw(runtime!, width, height);
+        ui!.Draw(width, height);
+        Rl.EndTextureMode();
+    }
+
     private void EnsureFrame(int width, int height)
     {
         if (hasFrame && frame.Texture.Width == width && frame.Texture.Height == height) return;
@@ -137,14 +156,18 @@ public sealed class RaylibHost : IDisposable
         hasFrame = true;
     }
 
-    /// <summary>Writes the last drawn frame to <paramref name="path"/> as a PNG, creating its folder.</summary>
+    /// <summary>
+    /// Writes the frame to <paramref name="path"/> as a PNG, creating its folder. The window's own buffer cannot be
+    /// read back once shown, so the view is drawn once more off screen, from the same state as the last frame.
+    /// </summary>
     private bool SaveFrame(string path)
     {
-        if (!hasFrame)
+        if (!drawn)
         {
             runtime?.Log.Warning("No frame has been drawn yet to save as '" + path + "'.");
             return false;
         }
+        DrawOffScreen(Math.Max(Rl.GetRenderWidth(), 1), Math.Max(Rl.GetRenderHeight(), 1));
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         var image = Rl.LoadImageFromTexture(frame.Texture);

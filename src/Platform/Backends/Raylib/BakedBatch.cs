@@ -15,10 +15,6 @@ internal sealed class BakedBatch : IDisposable
     public int Version { get; private set; } = int.MinValue;
     public IReadOnlyList<BakedGroup> Groups => groups;
 
-    /// <summary>The box around every merged vertex in the batch's local space, outlines' reach included.</summary>
-    public Vector3 Min { get; private set; }
-    public Vector3 Max { get; private set; }
-
     /// <summary>True when the batch changed since it was baked, or an outline was switched on after.</summary>
     public bool IsStale(StaticBatch batch)
     {
@@ -71,18 +67,19 @@ internal sealed class BakedBatch : IDisposable
             if (!hulls.TryGetValue(m, out var hull)) hulls[m] = hull = new MeshData();
             hull.Append(hullData, local, pushDirections: true);
         }
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var surface in surfaces.Values)
-            foreach (var p in surface.Positions)
+        foreach (var m in order)
+        {
+            // Each material's own box: a street's near paving lies in a narrow part of the view, its far backdrop in a wide one.
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            foreach (var p in surfaces[m].Positions)
             {
                 min = Vector3.Min(min, p);
                 max = Vector3.Max(max, p);
             }
-        Min = min - new Vector3(SceneRenderer.OutlineWidth);
-        Max = max + new Vector3(SceneRenderer.OutlineWidth);
-        foreach (var m in order)
-            groups.Add(new BakedGroup(m, new GpuMesh(surfaces[m]), hulls.TryGetValue(m, out var h) ? new GpuMesh(h) : null));
+            var reach = new Vector3(SceneRenderer.OutlineWidth);
+            groups.Add(new BakedGroup(m, new GpuMesh(surfaces[m]), hulls.TryGetValue(m, out var h) ? new GpuMesh(h) : null, min - reach, max + reach));
+        }
         Version = batch.Version;
         rebuilds = batch.Rebuilds;
     }

@@ -215,11 +215,11 @@ internal sealed class SceneRenderer : IDisposable
             if (!baked.TryGetValue(batch, out var b)) baked[batch] = b = new BakedBatch();
             if (b.IsStale(batch)) b.Bake(batch, meshes);
             var world = batch.Transform.LocalToWorld;
-            if (!frustum.Sees(b.Min, b.Max, world)) continue;
             var groups = b.Groups;
             for (int g = 0; g < groups.Count; g++)
             {
                 var group = groups[g];
+                if (!frustum.Sees(group.Min, group.Max, world)) continue;
                 var m = group.Material;
                 if (m.Transparent)
                 {

@@ -63,6 +63,13 @@ public sealed class RaylibHost : IDisposable
     public RaylibInputSource Input { get; } = new();
     public FrameStats Stats { get; } = new();
 
+    /// <summary>Shows <paramref name="icon"/> as the window's icon; the window keeps its own copy.</summary>
+    public void SetIcon(Texture icon) => RgbaPixels.WithImage(icon, image =>
+    {
+        Rl.SetWindowIcon(image);
+        return true;
+    });
+
     /// <summary>Writes one CSV row a frame to <paramref name="path"/> from now on.</summary>
     public void LogFrames(string path)
     {

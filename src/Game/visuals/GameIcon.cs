@@ -68,7 +68,7 @@ public static class GameIcon
         c = Over(c, hero.HatColor, Cover(MathF.Max(head, MathF.Abs(p.Y - (Head.Y - 0.085f)) - 0.04f), pixel));
 
         // The face: brows set low toward the nose, oval eyes with a glint, a set mouth.
-        foreach (float side in new[] { -1f, 1f })
+        for (float side = -1f; side <= 1f; side += 2f)
         {
             var eye = Head + new Vector2(side * 0.095f, 0.035f);
             c = Over(c, Outline, Cover(Ellipse(p - eye, 0.038f, 0.054f), pixel));

@@ -64,11 +64,7 @@ public sealed class RaylibHost : IDisposable
     public FrameStats Stats { get; } = new();
 
     /// <summary>Shows <paramref name="icon"/> as the window's icon; the window keeps its own copy.</summary>
-    public void SetIcon(Texture icon) => RgbaPixels.WithImage(icon, image =>
-    {
-        Rl.SetWindowIcon(image);
-        return true;
-    });
+    public void SetIcon(Texture icon) => RgbaPixels.WithImage(icon, Rl.SetWindowIcon);
 
     /// <summary>Writes one CSV row a frame to <paramref name="path"/> from now on.</summary>
     public void LogFrames(string path)

@@ -20,13 +20,13 @@ internal static class RgbaPixels
     }
 
     /// <summary>Runs <paramref name="use"/> with a raylib image that borrows the texture's bytes for the call only.</summary>
-    public static unsafe T WithImage<T>(Texture texture, Func<Raylib_cs.Image, T> use)
+    public static unsafe void WithImage(Texture texture, Action<Raylib_cs.Image> use)
     {
         var bytes = new byte[texture.Width * texture.Height * 4];
         Copy(texture, bytes);
         fixed (byte* p = bytes)
         {
-            return use(new Raylib_cs.Image
+            use(new Raylib_cs.Image
             {
                 Data = p,
                 Width = texture.Width,

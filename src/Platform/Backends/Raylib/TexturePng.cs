@@ -10,6 +10,8 @@ public static class TexturePng
     /// <summary>False when the file could not be written; its folder is made first.</summary>
     public static bool Write(Texture texture, string path)
     {
+        // ExportImage picks the format by the file's ending.
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw new ArgumentException("A PNG file's name ends in .png.", nameof(path));
         try
         {
             string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -20,7 +22,8 @@ public static class TexturePng
             return false;
         }
         Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        // ExportImage picks the format by the file's ending.
-        return RgbaPixels.WithImage(texture, image => (bool)Rl.ExportImage(image, path));
+        bool written = false;
+        RgbaPixels.WithImage(texture, image => written = Rl.ExportImage(image, path));
+        return written;
     }
 }

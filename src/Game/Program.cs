@@ -30,6 +30,11 @@ public static class Program
             Console.Error.WriteLine("Sidestrike: " + e.Message);
             return 2;
         }
+        catch (NoDisplayException e)
+        {
+            Console.Error.WriteLine("Sidestrike: " + e.Message + " --headless runs the game without a window.");
+            return 1;
+        }
     }
 
     // The desktop entry's picture, the same one the window shows.

@@ -32,16 +32,18 @@ public sealed class RaylibHost : IDisposable
     /// <summary>
     /// Opens the window; <paramref name="width"/> and <paramref name="height"/> are in window units, cut down to
     /// the monitor's size where they exceed it. Without <paramref name="vsync"/> frames are not held to the display's refresh.
+    /// Throws <see cref="NoDisplayException"/> where there is no display.
     /// </summary>
     public RaylibHost(int width = 1280, int height = 720, bool fullscreen = false, bool vsync = true)
     {
+        if (X11Display.Problem() is string why) throw new NoDisplayException("No window can open: " + why + ".");
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         // Opened small and hidden: the monitor's size is known only once there is a window, and a window far
         // beyond it is refused by the display server with an error that ends the process.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow;
         Rl.SetConfigFlags(vsync ? flags | ConfigFlags.VSyncHint : flags);
         Rl.InitWindow(Math.Min(width, MinSize), Math.Min(height, MinSize), Title);
-        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened: is there a display?");
+        if (!Rl.IsWindowReady()) throw new NoDisplayException("The window could not be opened: is there a display?");
         int monitor = Rl.GetCurrentMonitor();
         int maxWidth = Rl.GetMonitorWidth(monitor), maxHeight = Rl.GetMonitorHeight(monitor);
         if (maxWidth > 0 && maxHeight > 0 && (width > maxWidth || height > maxHeight))

@@ -36,7 +36,8 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public RaylibHost(int width = 1280, int height = 720, bool fullscreen = false, bool vsync = true)
     {
-        if (X11Display.Problem() is string why) throw new NoDisplayException("No window can open: " + why + ".");
+        using var probe = X11Display.Open(out string? why);
+        if (why != null) throw new NoDisplayException("No window can open: " + why + ".");
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         // Opened small and hidden: the monitor's size is known only once there is a window, and a window far
         // beyond it is refused by the display server with an error that ends the process.

@@ -14,6 +14,9 @@ switch (which)
     case "fight":
         FightBench.Run(args);
         break;
+    case "startup" when args.Length > 1:
+        StartupBench.Run(args[1]);
+        break;
     case "fuzz" when Count(args) is int events:
         FuzzBench.Run(events);
         break;
@@ -28,7 +31,7 @@ switch (which)
         WindowBench.Run();
         break;
     default:
-        Console.Error.WriteLine("usage: Sidestrike.Bench [engine|fight|window|all] | fuzz EVENTS | soak LEVELS | difficulty [DIR] [--seeds N] [--levels FIRST-LAST]");
+        Console.Error.WriteLine("usage: Sidestrike.Bench [engine|fight|window|all] | startup PNG | fuzz EVENTS | soak LEVELS | difficulty [DIR] [--seeds N] [--levels FIRST-LAST]");
         return 2;
 }
 return 0;

@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Sidestrike.Platform.Raylib;
@@ -74,19 +75,24 @@ internal sealed class AtlasPlane
     /// <summary>Uploads every level as grey-alpha texels, white everywhere so filtering never darkens an edge.</summary>
     public unsafe Texture2D Upload()
     {
-        var texels = new byte[Alpha.Length * 2];
-        for (int i = 0; i < Alpha.Length; i++)
+        // Outside the managed heap, so the copy is given back as soon as the GPU has it.
+        nuint count = (nuint)Alpha.Length * 2;
+        var texels = (byte*)NativeMemory.Alloc(count);
+        try
         {
-            texels[i * 2] = 255;
-            texels[i * 2 + 1] = Alpha[i];
+            for (int i = 0; i < Alpha.Length; i++)
+            {
+                texels[i * 2] = 255;
+                texels[i * 2 + 1] = Alpha[i];
+            }
+            var image = new Raylib_cs.Image { Data = texels, Width = Width, Height = Height, Mipmaps = Levels, Format = PixelFormat.UncompressedGrayAlpha };
+            var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
+            Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            return texture;
         }
-        Texture2D texture;
-        fixed (byte* data = texels)
+        finally
         {
-            var image = new Raylib_cs.Image { Data = data, Width = Width, Height = Height, Mipmaps = Levels, Format = PixelFormat.UncompressedGrayAlpha };
-            texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
+            NativeMemory.Free(texels);
         }
-        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return texture;
     }
 }

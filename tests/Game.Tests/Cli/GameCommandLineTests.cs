@@ -46,6 +46,7 @@ public class GameCommandLineTests
     [InlineData("--headless", "")]
     [InlineData("--tester", "")]
     [InlineData("--version", "")]
+    [InlineData("--write-icon <FILE>", "")]
     public void Help_lists_every_option_with_its_default(string option, string fallback)
     {
         var (code, output, _, started) = Run("--help");
@@ -96,6 +97,7 @@ public class GameCommandLineTests
     [InlineData("--skill goes with --autoplay", "--skill", "novice")]
     [InlineData("--tester opens the tester's panel", "--tester", "--autoplay")]
     [InlineData("--headless --autoplay needs --levels N", "--headless", "--autoplay")]
+    [InlineData("--write-icon writes a PNG", "--write-icon", "icon.bmp")]
     public void Options_that_do_not_go_together_are_refused_with_exit_2(string why, params string[] args)
     {
         var (code, _, error, started) = Run(args);
@@ -127,5 +129,7 @@ public class GameCommandLineTests
         Assert.False(o.Consent);
         Assert.Equal(BuildType.TAMSEL_QA, o.Startup.Build);
         Assert.Equal("@saves", o.DataDir);
+        Assert.Null(o.WriteIcon);
+        Assert.Equal("out/Icon.PNG", Run("--write-icon", "out/Icon.PNG").Started!.WriteIcon);
     }
 }

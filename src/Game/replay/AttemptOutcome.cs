@@ -1,0 +1,31 @@
+using System.Globalization;
+using Sidestrike.Game.Flow;
+
+namespace Sidestrike.Game.Replay;
+
+/// <summary>
+/// Where a run stands after <paramref name="Frames"/> frames: level attempts over, the last one's result (null before
+/// any), the hero's health and the balance. A replay that matches its recording ends on an equal outcome.
+/// </summary>
+internal sealed record AttemptOutcome(int Frames, int Attempts, LevelResultType? Result, float Health, float Balance)
+{
+    /// <summary>What differs from <paramref name="recorded"/>, as "balance 120 (recorded 140)"; empty when nothing does.</summary>
+    public string DifferencesFrom(AttemptOutcome recorded)
+    {
+        var parts = new System.Collections.Generic.List<string>();
+        if (Frames != recorded.Frames) parts.Add("frames " + Frames + " (recorded " + recorded.Frames + ")");
+        if (Attempts != recorded.Attempts) parts.Add("attempts " + Attempts + " (recorded " + recorded.Attempts + ")");
+        if (Result != recorded.Result) parts.Add("result " + Name(Result) + " (recorded " + Name(recorded.Result) + ")");
+        if (Health != recorded.Health) parts.Add("health " + Number(Health) + " (recorded " + Number(recorded.Health) + ")");
+        if (Balance != recorded.Balance) parts.Add("balance " + Number(Balance) + " (recorded " + Number(recorded.Balance) + ")");
+        return string.Join(", ", parts);
+    }
+
+    public override string ToString() =>
+        Frames + " frames, " + Attempts + (Attempts == 1 ? " attempt" : " attempts") + ", result " + Name(Result) +
+        ", health " + Number(Health) + ", balance " + Number(Balance);
+
+    private static string Name(LevelResultType? result) => result?.ToString() ?? "none";
+
+    private static string Number(float value) => value.ToString("R", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,94 @@
+using System.IO;
+using Sidestrike.Game.Autoplay;
+using Sidestrike.Game.Cli;
+using Sidestrike.Game.Scenes;
+using Sidestrike.Platform;
+using Sidestrike.Platform.Raylib;
+
+namespace Sidestrike.Game.Replay;
+
+/// <summary>
+/// Plays a recording back from the state it started in, on a store in memory so the player's save is never touched,
+/// for as many frames as were recorded with their recorded times, then says whether it ended as recorded: exit 0 when
+/// it did, 1 with what differs when not.
+/// </summary>
+internal static class ReplayRun
+{
+    public const int Mismatch = 1;
+
+    public static int Headless(string path, ReplayRecording recording, TextWriter output, TextWriter error)
+    {
+        var input = new ReplayInput(recording.Frames);
+        using var runtime = new Runtime(Options(recording, input, null));
+        var watch = Start(runtime, recording, error);
+        while (runtime.Clock.FrameCount < recording.End.Frames)
+        {
+            runtime.Tick(input.NextFrameTime);
+            watch.Observe();
+        }
+        return Report(path, recording, watch.Outcome(), runtime, output, error);
+    }
+
+    /// <summary>In the window, drawn as usual; with <paramref name="screenshot"/> the last frame is saved there.</summary>
+    public static int Window(string path, ReplayRecording recording, WindowSettings window, string? screenshot, TextWriter output, TextWriter error)
+    {
+        using var host = new RaylibHost(window.Width, window.Height, window.Fullscreen, vsync: window.Fps != 0);
+        var input = new ReplayInput(recording.Frames);
+        using var runtime = new Runtime(Options(recording, input, new RaylibAudioOutput()));
+        runtime.TargetFrameRate = window.Fps;
+        host.Attach(runtime);
+        var watch = Start(runtime, recording, error);
+        while (runtime.Clock.FrameCount < recording.End.Frames && host.Step(input.NextFrameTime)) watch.Observe();
+        if (runtime.Clock.FrameCount < recording.End.Frames)
+        {
+            error.WriteLine("Sidestrike: the window closed at frame " + runtime.Clock.FrameCount + " of the replay of '" + path + "', before its " + recording.End.Frames + ".");
+            return Mismatch;
+        }
+        if (screenshot != null && !runtime.SaveScreenshot(screenshot)) return Mismatch;
+        return Report(path, recording, watch.Outcome(), runtime, output, error);
+    }
+
+    private static RuntimeOptions Options(ReplayRecording recording, ReplayInput input, IAudioOutput? audio) => new()
+    {
+        Seed = recording.Header.Settings.Seed, InMemory = true, Input = input, Audio = audio, PlatformName = recording.Header.Settings.Platform,
+        EchoLogToConsole = false, EchoProblemsToConsole = true, HookAssemblies = [typeof(ReplayRun).Assembly],
+    };
+
+    private static AttemptWatch Start(Runtime runtime, ReplayRecording recording, TextWriter error)
+    {
+        var header = recording.Header;
+        if (header.Version != GameCommandLine.Version)
+            error.WriteLine("Sidestrike: the replay was recorded by version " + header.Version + " and plays in " + GameCommandLine.Version + "; it may end differently.");
+        var store = runtime.Store;
+        foreach (var (key, value) in header.Ints) store.SetInt(key, value);
+        foreach (var (key, value) in header.Floats) store.SetFloat(key, value);
+        foreach (var (key, value) in header.Strings) store.SetString(key, value);
+        var settings = header.Settings;
+        runtime.Services.AdsMode = settings.Ads;
+        runtime.Services.Consent.Required = settings.Consent;
+        ReplayClock.Follow(runtime, header.StartUtc);
+        Program.RegisterScenes(runtime, settings.Startup);
+        runtime.Boot(StartupScene.BuildIndex);
+        if (settings.Autoplay is AutoplaySkill skill)
+            new SceneObject(runtime, "Autoplay") { SurvivesSceneLoad = true }.AddComponent<AutoplayPlayer>().UseSkill(SkillProfile.For(skill), settings.AutoplaySeed);
+        var watch = new AttemptWatch(runtime);
+        watch.Observe();
+        return watch;
+    }
+
+    private static int Report(string path, ReplayRecording recording, AttemptOutcome replayed, Runtime runtime, TextWriter output, TextWriter error)
+    {
+        string differences = replayed.DifferencesFrom(recording.End);
+        if (differences.Length == 0)
+        {
+            string line = "Replay of '" + path + "' matches its recording: " + replayed + ".";
+            runtime.Log.Info(line);
+            output.WriteLine(line);
+            return 0;
+        }
+        string why = "the replay of '" + path + "' ends differently: " + differences + ".";
+        runtime.Log.Warning(why);
+        error.WriteLine("Sidestrike: " + why);
+        return Mismatch;
+    }
+}

@@ -1,0 +1,16 @@
+using Sidestrike.Game.Autoplay;
+using Sidestrike.Game.Scenes;
+using Sidestrike.Platform;
+
+namespace Sidestrike.Game.Replay;
+
+/// <summary>
+/// How a recorded run was started, besides its store: the world's seed and platform, the computer player's skill
+/// and seed when it played (null: a person did), how advertisements behaved and whether consent applied.
+/// </summary>
+internal sealed record ReplaySettings(int Seed, string Platform, AutoplaySkill? Autoplay, int AutoplaySeed, AdsMode Ads, bool Consent, StartupSettings Startup)
+{
+    /// <summary>The settings of <paramref name="runtime"/> as it is about to boot, its options already applied.</summary>
+    public static ReplaySettings Of(Runtime runtime, AutoplaySkill? autoplay, int autoplaySeed, StartupSettings startup) =>
+        new(runtime.Options.Seed, runtime.Options.PlatformName, autoplay, autoplaySeed, runtime.Services.AdsMode, runtime.Services.Consent.Required, startup);
+}

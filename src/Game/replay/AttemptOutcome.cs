@@ -7,7 +7,7 @@ namespace Sidestrike.Game.Replay;
 /// Where a run stands after <paramref name="Frames"/> frames: level attempts over, the last one's result (null before
 /// any), the hero's health and the balance. A replay that matches its recording ends on an equal outcome.
 /// </summary>
-internal sealed record AttemptOutcome(int Frames, int Attempts, LevelResultType? Result, float Health, float Balance)
+internal sealed record AttemptOutcome(int Frames, int Attempts, float Health, float Balance, LevelResultType? Result = null)
 {
     /// <summary>What differs from <paramref name="recorded"/>, as "balance 120 (recorded 140)"; empty when nothing does.</summary>
     public string DifferencesFrom(AttemptOutcome recorded)

@@ -43,7 +43,7 @@ internal sealed class AttemptWatch(Runtime runtime)
     }
 
     public AttemptOutcome Outcome() =>
-        new(runtime.Clock.FrameCount, Attempts, lastResult, ReferenceMaster.instance?.heroHealth?.currentHeath ?? 0f, Balance());
+        new(runtime.Clock.FrameCount, Attempts, ReferenceMaster.instance?.heroHealth?.currentHeath ?? 0f, Balance(), lastResult);
 
     private float Balance() => AccountsManager.instance?.balanceCurrent ?? runtime.Store.GetFloat(AccountsManager.BalanceKey);
 }

@@ -10,13 +10,17 @@ namespace Sidestrike.Game.Replay;
 /// <summary>
 /// Plays a recording back from the state it started in, on a store in memory so the player's save is never touched,
 /// for as many frames as were recorded with their recorded times, then says whether it ended as recorded: exit 0 when
-/// it did, 1 with what differs when not.
+/// it did, 1 with what differs when not. The replay's own log stays in memory with its store.
 /// </summary>
 internal static class ReplayRun
 {
     public const int Mismatch = 1;
 
-    public static int Headless(string path, ReplayRecording recording, TextWriter output, TextWriter error)
+    public static int Headless(string path, ReplayRecording recording, TextWriter output, TextWriter error) =>
+        Report(path, recording, PlayHeadless(recording, error), output, error);
+
+    /// <summary>Plays <paramref name="recording"/> without a window; where it then stands.</summary>
+    public static AttemptOutcome PlayHeadless(ReplayRecording recording, TextWriter error)
     {
         var input = new ReplayInput(recording.Frames);
         using var runtime = new Runtime(Options(recording, input, null));
@@ -26,7 +30,7 @@ internal static class ReplayRun
             runtime.Tick(input.NextFrameTime);
             watch.Observe();
         }
-        return Report(path, recording, watch.Outcome(), runtime, output, error);
+        return watch.Outcome();
     }
 
     /// <summary>In the window, drawn as usual; with <paramref name="screenshot"/> the last frame is saved there.</summary>
@@ -45,7 +49,7 @@ internal static class ReplayRun
             return Mismatch;
         }
         if (screenshot != null && !runtime.SaveScreenshot(screenshot)) return Mismatch;
-        return Report(path, recording, watch.Outcome(), runtime, output, error);
+        return Report(path, recording, watch.Outcome(), output, error);
     }
 
     private static RuntimeOptions Options(ReplayRecording recording, ReplayInput input, IAudioOutput? audio) => new()
@@ -76,19 +80,15 @@ internal static class ReplayRun
         return watch;
     }
 
-    private static int Report(string path, ReplayRecording recording, AttemptOutcome replayed, Runtime runtime, TextWriter output, TextWriter error)
+    private static int Report(string path, ReplayRecording recording, AttemptOutcome replayed, TextWriter output, TextWriter error)
     {
         string differences = replayed.DifferencesFrom(recording.End);
         if (differences.Length == 0)
         {
-            string line = "Replay of '" + path + "' matches its recording: " + replayed + ".";
-            runtime.Log.Info(line);
-            output.WriteLine(line);
+            output.WriteLine("Replay of '" + path + "' matches its recording: " + replayed + ".");
             return 0;
         }
-        string why = "the replay of '" + path + "' ends differently: " + differences + ".";
-        runtime.Log.Warning(why);
-        error.WriteLine("Sidestrike: " + why);
+        error.WriteLine("Sidestrike: the replay of '" + path + "' ends differently: " + differences + ".");
         return Mismatch;
     }
 }

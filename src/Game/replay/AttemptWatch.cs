@@ -42,8 +42,11 @@ internal sealed class AttemptWatch(Runtime runtime)
         }
     }
 
-    public AttemptOutcome Outcome() =>
-        new(runtime.Clock.FrameCount, Attempts, ReferenceMaster.instance?.heroHealth?.currentHeath ?? 0f, Balance(), lastResult);
+    public AttemptOutcome Outcome()
+    {
+        var hero = ReferenceMaster.instance?.heroHealth;
+        return new(runtime.Clock.FrameCount, Attempts, hero?.currentHeath ?? 0f, Balance(), hero?.Transform.Position.X ?? 0f, lastResult);
+    }
 
     private float Balance() => AccountsManager.instance?.balanceCurrent ?? runtime.Store.GetFloat(AccountsManager.BalanceKey);
 }

@@ -37,6 +37,7 @@ internal static class ReplayRun
     public static int Window(string path, ReplayRecording recording, WindowSettings window, string? screenshot, TextWriter output, TextWriter error)
     {
         using var host = new RaylibHost(window.Width, window.Height, window.Fullscreen, vsync: window.Fps != 0);
+        if (window.FrameLog != null) host.LogFrames(window.FrameLog);
         var input = new ReplayInput(recording.Frames);
         using var runtime = new Runtime(Options(recording, input, new RaylibAudioOutput()));
         runtime.TargetFrameRate = window.Fps;

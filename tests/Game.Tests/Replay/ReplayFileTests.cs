@@ -8,7 +8,7 @@ namespace Sidestrike.Game.Tests.Replay;
 public sealed class ReplayFileTests
 {
     private const string Header = """{"version":"1","settings":{"seed":1,"platform":"Headless","ads":"ok","consent":true,"startup":{"build":"production","tester":false}}}""";
-    private const string End = """{"frames":10,"attempts":0,"health":100,"balance":0}""";
+    private const string End = """{"frames":10,"attempts":0,"health":100,"balance":0,"heroX":0}""";
 
     [Theory]
     [InlineData(null, "cannot be read")]

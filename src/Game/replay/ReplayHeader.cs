@@ -20,4 +20,7 @@ internal sealed class ReplayHeader
     public Dictionary<string, int> Ints { get; init; } = new();
     public Dictionary<string, float> Floats { get; init; } = new();
     public Dictionary<string, string> Strings { get; init; } = new();
+
+    /// <summary>The remote configuration override in the data folder when the run started, or null.</summary>
+    public string? RemoteConfig { get; init; }
 }

@@ -35,7 +35,7 @@ internal sealed class ReplayRecorder
         start = new ReplayHeader
         {
             Version = GameCommandLine.Version, Settings = settings, StartUtc = DateTime.UtcNow,
-            Ints = new(store.Ints), Floats = new(store.Floats), Strings = new(store.Strings),
+            Ints = new(store.Ints), Floats = new(store.Floats), Strings = new(store.Strings), RemoteConfig = ReplayFolder.ReadOverride(runtime.DataFolderPath),
         };
         prefix = FreePrefix(folder, "sidestrike-" + start.StartUtc.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
         ReplayClock.Follow(runtime, start.StartUtc);
@@ -66,6 +66,7 @@ internal sealed class ReplayRecorder
         var header = new ReplayHeader
         {
             Version = start.Version, Settings = start.Settings, StartUtc = start.StartUtc, Ints = start.Ints, Floats = start.Floats, Strings = start.Strings,
+            RemoteConfig = start.RemoteConfig,
             Attempt = attempt, Level = level, Balance = balance,
         };
         string path = Path.Combine(folder, prefix + "-" + attempt.ToString("000", CultureInfo.InvariantCulture) + ".jsonl");

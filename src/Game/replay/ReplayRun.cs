@@ -8,9 +8,9 @@ using Sidestrike.Platform.Raylib;
 namespace Sidestrike.Game.Replay;
 
 /// <summary>
-/// Plays a recording back from the state it started in, on a store in memory so the player's save is never touched,
+/// Plays a recording back from the state it started in, in a data folder of its own so the player's save is never touched,
 /// for as many frames as were recorded with their recorded times, then says whether it ended as recorded: exit 0 when
-/// it did, 1 with what differs when not. The replay's own log stays in memory with its store.
+/// it did, 1 with what differs when not.
 /// </summary>
 internal static class ReplayRun
 {
@@ -23,7 +23,8 @@ internal static class ReplayRun
     public static AttemptOutcome PlayHeadless(ReplayRecording recording, TextWriter error)
     {
         var input = new ReplayInput(recording.Frames);
-        using var runtime = new Runtime(Options(recording, input, null));
+        using var folder = new ReplayFolder(recording.Header.RemoteConfig);
+        using var runtime = new Runtime(Options(recording, folder, input, null));
         var watch = Start(runtime, recording, error);
         while (runtime.Clock.FrameCount < recording.End.Frames)
         {
@@ -39,7 +40,8 @@ internal static class ReplayRun
         using var host = new RaylibHost(window.Width, window.Height, window.Fullscreen, vsync: window.Fps != 0);
         if (window.FrameLog != null) host.LogFrames(window.FrameLog);
         var input = new ReplayInput(recording.Frames);
-        using var runtime = new Runtime(Options(recording, input, new RaylibAudioOutput()));
+        using var folder = new ReplayFolder(recording.Header.RemoteConfig);
+        using var runtime = new Runtime(Options(recording, folder, input, new RaylibAudioOutput()));
         runtime.TargetFrameRate = window.Fps;
         host.Attach(runtime);
         var watch = Start(runtime, recording, error);
@@ -53,9 +55,9 @@ internal static class ReplayRun
         return Report(path, recording, watch.Outcome(), output, error);
     }
 
-    private static RuntimeOptions Options(ReplayRecording recording, ReplayInput input, IAudioOutput? audio) => new()
+    private static RuntimeOptions Options(ReplayRecording recording, ReplayFolder folder, ReplayInput input, IAudioOutput? audio) => new()
     {
-        Seed = recording.Header.Settings.Seed, InMemory = true, Input = input, Audio = audio, PlatformName = recording.Header.Settings.Platform,
+        Seed = recording.Header.Settings.Seed, DataDir = folder.Path, Input = input, Audio = audio, PlatformName = recording.Header.Settings.Platform,
         EchoLogToConsole = false, EchoProblemsToConsole = true, HookAssemblies = [typeof(ReplayRun).Assembly],
     };
 

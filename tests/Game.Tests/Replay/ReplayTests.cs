@@ -14,24 +14,27 @@ namespace Sidestrike.Game.Tests.Replay;
 public sealed class ReplayTests(ITestOutputHelper output)
 {
     [Theory]
-    [InlineData(AutoplaySkill.Expert, 1)]
-    [InlineData(AutoplaySkill.Novice, 7)]
-    public void Recorded_autoplay_attempts_replay_to_the_same_end_and_recording_changes_nothing(AutoplaySkill skill, int seed)
+    [InlineData(AutoplaySkill.Expert, 1, 2, null)]
+    [InlineData(AutoplaySkill.Novice, 3, 3, """{"difficulty_damage": 1}""")]
+    public void Recorded_autoplay_attempts_replay_to_the_same_end_and_recording_changes_nothing(AutoplaySkill skill, int seed, int levels, string? remoteOverride)
     {
-        using var dir = new TempDataDir();
+        using var replays = new TempDataDir();
         AutoplayResult Play(string? record)
         {
-            using var host = HeadlessHost.Create(seed: seed, hookAssemblies: typeof(GameScene).Assembly);
-            return AutoplayRunner.Play(host, 2, skill: SkillProfile.For(skill), seed: seed, record: record);
+            using var data = new TempDataDir();
+            if (remoteOverride != null) File.WriteAllText(Path.Combine(data.Path, KitRemoteConfig.OverrideFileName), remoteOverride);
+            using var host = HeadlessHost.Create(seed: seed, dataDir: data.Path, hookAssemblies: typeof(GameScene).Assembly);
+            return AutoplayRunner.Play(host, levels, skill: SkillProfile.For(skill), seed: seed, record: record);
         }
         var plain = Play(null);
-        var recorded = Play(dir.Path);
+        var recorded = Play(replays.Path);
         Assert.Equal(plain, recorded);
 
-        var files = Directory.GetFiles(dir.Path).Order().ToArray();
-        Assert.Equal(2, files.Length);
+        var files = Directory.GetFiles(replays.Path).Order().ToArray();
+        Assert.Equal(levels, files.Length);
         var last = ReplayRecording.Load(files[^1]);
         Assert.Equal(recorded.Frames, last.End.Frames);
+        Assert.Equal(remoteOverride, last.Header.RemoteConfig);
         foreach (string file in files)
         {
             var recording = ReplayRecording.Load(file);

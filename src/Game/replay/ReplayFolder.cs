@@ -6,15 +6,21 @@ namespace Sidestrike.Game.Replay;
 
 /// <summary>
 /// A data folder of a replay's own, made fresh and removed afterwards, so replaying never touches the player's store,
-/// log or analytics; it holds the recorded run's remote configuration override, if it had one.
+/// log or analytics. It starts with the recorded store and remote configuration override, written before the world
+/// opens it: some services read the store as the world is made.
 /// </summary>
 internal sealed class ReplayFolder : IDisposable
 {
-    public ReplayFolder(string? remoteConfigOverride)
+    public ReplayFolder(ReplayHeader header)
     {
         Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "sidestrike-replay-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path);
-        if (remoteConfigOverride != null) File.WriteAllText(System.IO.Path.Combine(Path, KitRemoteConfig.OverrideFileName), remoteConfigOverride);
+        if (header.RemoteConfig != null) File.WriteAllText(System.IO.Path.Combine(Path, KitRemoteConfig.OverrideFileName), header.RemoteConfig);
+        using var log = new PlatformLog(null, echoToConsole: false, echoProblems: true);
+        using var store = PreferenceStore.Open(Path, log);
+        foreach (var (key, value) in header.Ints) store.SetInt(key, value);
+        foreach (var (key, value) in header.Floats) store.SetFloat(key, value);
+        foreach (var (key, value) in header.Strings) store.SetString(key, value);
     }
 
     public string Path { get; }

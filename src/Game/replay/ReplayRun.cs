@@ -23,7 +23,7 @@ internal static class ReplayRun
     public static AttemptOutcome PlayHeadless(ReplayRecording recording, TextWriter error)
     {
         var input = new ReplayInput(recording.Frames);
-        using var folder = new ReplayFolder(recording.Header.RemoteConfig);
+        using var folder = new ReplayFolder(recording.Header);
         using var runtime = new Runtime(Options(recording, folder, input, null));
         var watch = Start(runtime, recording, error);
         while (runtime.Clock.FrameCount < recording.End.Frames)
@@ -40,7 +40,7 @@ internal static class ReplayRun
         using var host = new RaylibHost(window.Width, window.Height, window.Fullscreen, vsync: window.Fps != 0);
         if (window.FrameLog != null) host.LogFrames(window.FrameLog);
         var input = new ReplayInput(recording.Frames);
-        using var folder = new ReplayFolder(recording.Header.RemoteConfig);
+        using var folder = new ReplayFolder(recording.Header);
         using var runtime = new Runtime(Options(recording, folder, input, new RaylibAudioOutput()));
         runtime.TargetFrameRate = window.Fps;
         host.Attach(runtime);
@@ -66,10 +66,6 @@ internal static class ReplayRun
         var header = recording.Header;
         if (header.Version != GameCommandLine.Version)
             error.WriteLine("Sidestrike: the replay was recorded by version " + header.Version + " and plays in " + GameCommandLine.Version + "; it may end differently.");
-        var store = runtime.Store;
-        foreach (var (key, value) in header.Ints) store.SetInt(key, value);
-        foreach (var (key, value) in header.Floats) store.SetFloat(key, value);
-        foreach (var (key, value) in header.Strings) store.SetString(key, value);
         var settings = header.Settings;
         runtime.Services.AdsMode = settings.Ads;
         runtime.Services.Consent.Required = settings.Consent;

@@ -2,6 +2,7 @@ using System.IO;
 using System.Linq;
 using Sidestrike.Game.Autoplay;
 using Sidestrike.Game.Flow;
+using Sidestrike.Game.Progression;
 using Sidestrike.Game.Replay;
 using Sidestrike.Game.Scenes;
 using Sidestrike.Game.Tests.Support;
@@ -14,9 +15,10 @@ namespace Sidestrike.Game.Tests.Replay;
 public sealed class ReplayTests(ITestOutputHelper output)
 {
     [Theory]
-    [InlineData(AutoplaySkill.Expert, 1, 2, null)]
-    [InlineData(AutoplaySkill.Novice, 3, 3, """{"difficulty_damage": 1}""")]
-    public void Recorded_autoplay_attempts_replay_to_the_same_end_and_recording_changes_nothing(AutoplaySkill skill, int seed, int levels, string? remoteOverride)
+    [InlineData(AutoplaySkill.Expert, 1, 2, null, false)]
+    [InlineData(AutoplaySkill.Novice, 3, 3, """{"difficulty_damage": 1}""", false)]
+    [InlineData(AutoplaySkill.Average, 2, 2, null, true)]
+    public void Recorded_autoplay_attempts_replay_to_the_same_end_and_recording_changes_nothing(AutoplaySkill skill, int seed, int levels, string? remoteOverride, bool returning)
     {
         using var replays = new TempDataDir();
         AutoplayResult Play(string? record)
@@ -24,6 +26,12 @@ public sealed class ReplayTests(ITestOutputHelper output)
             using var data = new TempDataDir();
             if (remoteOverride != null) File.WriteAllText(Path.Combine(data.Path, KitRemoteConfig.OverrideFileName), remoteOverride);
             using var host = HeadlessHost.Create(seed: seed, dataDir: data.Path, hookAssemblies: typeof(GameScene).Assembly);
+            if (returning)
+            {
+                // A returning player: coins for the shop, a later level.
+                host.Runtime.Store.SetFloat(AccountsManager.BalanceKey, 900f);
+                host.Runtime.Store.SetInt(GameManagementMain.LevelKey, 6);
+            }
             return AutoplayRunner.Play(host, levels, skill: SkillProfile.For(skill), seed: seed, record: record);
         }
         var plain = Play(null);

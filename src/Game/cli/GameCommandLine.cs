@@ -83,7 +83,7 @@ internal static class GameCommandLine
                 : recordDir?.Length == 0 ? "--record needs a folder, not an empty name"
                 : recordDir != null && parse.GetValue(gallery) ? "--record records the game, not the gallery"
                 : replayFile?.Length == 0 ? "--replay needs a file, not an empty name"
-                : replayFile != null && StartsOtherwise(Given, record, gallery, autoplay, skill, seed, frames, levels, ads, consent, build, tester, dataDir, after) is string other
+                : replayFile != null && StartsOtherwise(Given, width, height, fullscreen, record, gallery, autoplay, skill, seed, frames, levels, ads, consent, build, tester, dataDir, after) is string other
                     ? "--replay starts the run as it was recorded; leave out " + other
                 : null;
             if (why != null) return Fail(error, why);

@@ -15,6 +15,18 @@ internal sealed class ReplayRecording(ReplayHeader header, IReadOnlyList<ReplayF
     public IReadOnlyList<ReplayFrame> Frames { get; } = frames;
     public AttemptOutcome End { get; } = end;
 
+    /// <summary>The screen size the recording ends with, in pixels; null when it holds none.</summary>
+    public (int Width, int Height)? ScreenSize()
+    {
+        int width = 0, height = 0;
+        foreach (var frame in Frames)
+        {
+            width = frame.W ?? width;
+            height = frame.H ?? height;
+        }
+        return width > 0 && height > 0 ? (width, height) : null;
+    }
+
     public static string HeaderLine(ReplayHeader header) => JsonSerializer.Serialize(header, ReplayJson.Options);
 
     public static string FrameLine(ReplayFrame frame) => JsonSerializer.Serialize(frame, ReplayJson.Options);

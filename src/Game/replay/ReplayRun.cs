@@ -34,10 +34,14 @@ internal static class ReplayRun
         return watch.Outcome();
     }
 
-    /// <summary>In the window, drawn as usual; with <paramref name="screenshot"/> the last frame is saved there.</summary>
+    /// <summary>
+    /// In a window of the size the recording ends with (the game lays out for the recorded screen, so another size
+    /// would stretch it), drawn as usual; with <paramref name="screenshot"/> the last frame is saved there.
+    /// </summary>
     public static int Window(string path, ReplayRecording recording, WindowSettings window, string? screenshot, TextWriter output, TextWriter error)
     {
-        using var host = new RaylibHost(window.Width, window.Height, window.Fullscreen, vsync: window.Fps != 0);
+        var (width, height) = recording.ScreenSize() ?? (window.Width, window.Height);
+        using var host = new RaylibHost(width, height, fullscreen: false, vsync: window.Fps != 0);
         if (window.FrameLog != null) host.LogFrames(window.FrameLog);
         var input = new ReplayInput(recording.Frames);
         using var folder = new ReplayFolder(recording.Header);

@@ -104,6 +104,7 @@ public class GameCommandLineTests
     [InlineData("--replay starts the run as it was recorded; leave out --autoplay", "--replay", "a.jsonl", "--autoplay")]
     [InlineData("--replay starts the run as it was recorded; leave out --seed", "--replay", "a.jsonl", "--seed", "3")]
     [InlineData("--replay starts the run as it was recorded; leave out --record", "--replay", "a.jsonl", "--record", "r")]
+    [InlineData("--replay starts the run as it was recorded; leave out --width", "--replay", "a.jsonl", "--width", "720")]
     public void Options_that_do_not_go_together_are_refused_with_exit_2(string why, params string[] args)
     {
         var (code, _, error, started) = Run(args);

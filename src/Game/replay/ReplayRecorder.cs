@@ -22,6 +22,7 @@ internal sealed class ReplayRecorder
     private readonly AttemptWatch watch;
     private readonly InputSnapshot input = new();
     private readonly List<string> lines = new();
+    private readonly List<string> written = new();
     private int level;
     private float balance;
     private int writtenAt = -1;
@@ -45,7 +46,7 @@ internal sealed class ReplayRecorder
     }
 
     /// <summary>The files written so far, oldest first.</summary>
-    public List<string> Written { get; } = new();
+    public IReadOnlyList<string> Written => written;
 
     /// <summary>Takes in the frame just ticked (and the boot, before the first).</summary>
     public void AfterFrame()
@@ -82,7 +83,7 @@ internal sealed class ReplayRecorder
             }
             File.Move(part, path, overwrite: true);
             writtenAt = runtime.Clock.FrameCount;
-            Written.Add(path);
+            written.Add(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

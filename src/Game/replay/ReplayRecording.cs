@@ -61,7 +61,8 @@ internal sealed class ReplayRecording(ReplayHeader header, IReadOnlyList<ReplayF
             previous = frame.F;
             frames.Add(frame);
         }
-        if (end.Frames < previous || end.Attempts < 0) throw Damaged(path, count, "the outcome's " + end.Frames + " frames end before its input does");
+        if (end.Frames < previous) throw Damaged(path, count, "the outcome's " + end.Frames + " frames end before its input does");
+        if (end.Attempts < 0) throw Damaged(path, count, "the outcome counts " + end.Attempts + " attempts");
         return new ReplayRecording(header, frames, end);
     }
 

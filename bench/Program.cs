@@ -9,8 +9,7 @@ switch (which)
         EngineBench.Run();
         break;
     case "window":
-        WindowBench.Run();
-        break;
+        return WindowBench.Run(args[1..]);
     case "fight":
         FightBench.Run(args);
         break;
@@ -25,10 +24,9 @@ switch (which)
     case "all":
         EngineBench.Run();
         FightBench.Run(args);
-        WindowBench.Run();
-        break;
+        return WindowBench.Run([]);
     default:
-        Console.Error.WriteLine("usage: Sidestrike.Bench [engine|fight|window|all] | fuzz EVENTS | soak LEVELS | difficulty [DIR] [--seeds N] [--levels FIRST-LAST]");
+        Console.Error.WriteLine("usage: Sidestrike.Bench [engine|fight|window [--scene gallery|fight]|all] | fuzz EVENTS | soak LEVELS | difficulty [DIR] [--seeds N] [--levels FIRST-LAST]");
         return 2;
 }
 return 0;

@@ -67,6 +67,7 @@ public static class Program
             HookAssemblies = [typeof(Program).Assembly],
         });
         if (ads is AdsMode windowAds) runtime.Services.AdsMode = windowAds;
+        runtime.Display.HoldForRun(window.Fullscreen ? true : null, window.Fps == 0 ? false : null);
         if (consent is bool windowConsent) runtime.Services.Consent.Required = windowConsent;
         host.Attach(runtime);
         var recorder = record == null ? null : new ReplayRecorder(runtime, record, ReplaySettings.Of(runtime, autoplay, seed, startup));

@@ -39,6 +39,7 @@ public sealed partial class Runtime : IDisposable
         Scenes = new SceneManager(this);
         Services = new OutsideServices(this);
         Audio = new AudioSystem(this, Options.Audio);
+        Display = new DisplaySettings(Store);
         TargetFrameRate = Options.TargetFrameRate;
     }
 
@@ -61,6 +62,7 @@ public sealed partial class Runtime : IDisposable
     public EffectsSystem Effects { get; }
     public OutsideServices Services { get; }
     public AudioSystem Audio { get; }
+    public DisplaySettings Display { get; }
     internal RoutineScheduler Routines { get; }
 
     /// <summary>The user's data folder and whether this copy may write it; null when the game runs in memory.</summary>

@@ -92,6 +92,31 @@ public sealed class PauseMenuTests
     }
 
     [Fact]
+    public void The_veil_lies_over_the_first_fights_line()
+    {
+        var (w, pause) = InFight();
+        using var _ = w;
+        Assert.True(w.Find("Fight Tutorial").ActiveSelf);
+        var layers = new System.Collections.Generic.List<Transform>(w.Find("GamePlay Panel").Transform.Children);
+        Assert.True(layers.IndexOf(pause.veil!.Transform) > layers.IndexOf(w.Find("Fight Tutorial").Transform));
+    }
+
+    [Fact]
+    public void The_tap_pads_take_no_press_under_the_veil()
+    {
+        var (w, _) = InFight();
+        using var __ = w;
+        bool commanded = false;
+        w.TouchMode.ActionRightLeftButClick += () => commanded = true;
+        w.Click("Pause Button");
+        w.Click("Left Button");
+        Assert.False(commanded);
+        w.Click("Resume Button");
+        w.Click("Left Button");
+        Assert.True(commanded);
+    }
+
+    [Fact]
     public void Quit_game_asks_the_host_to_close()
     {
         var (w, _) = InFight();

@@ -24,6 +24,24 @@ public class PointerDispatchTests
     }
 
     [Fact]
+    public void AWidgetMovedToTheLastSiblingTakesTheClickOverTheOneBuiltAfterIt()
+    {
+        using var host = HeadlessHost.Create();
+        var canvas = UiFixture.Canvas(host);
+        var first = UiFixture.Button(canvas.Transform, "First", 0f, 0f, 300f, 300f);
+        var second = UiFixture.Button(canvas.Transform, "Second", 0f, 0f, 300f, 300f);
+        int firstClicks = 0, secondClicks = 0;
+        first.OnClick.AddListener(() => firstClicks++);
+        second.OnClick.AddListener(() => secondClicks++);
+
+        first.Transform.SetAsLastSibling();
+        host.Input.Tap(50f, 50f);
+        host.Tick(2);
+
+        Assert.Equal((1, 0), (firstClicks, secondClicks));
+    }
+
+    [Fact]
     public void AHigherSortOrderWinsOverHierarchyOrder()
     {
         using var host = HeadlessHost.Create();

@@ -64,8 +64,8 @@ public sealed class HeroMover : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.D)) KeyCommand(1f);
-        if (Input.GetKeyDown(Key.A)) KeyCommand(-1f);
+        if (KeyBindings.GetKeyDown(KeyAction.Right)) KeyCommand(1f);
+        if (KeyBindings.GetKeyDown(KeyAction.Left)) KeyCommand(-1f);
         // A dead hero stops where it stands.
         if (heroHealth == null || !heroHealth.isDead) MoveToTargetPos();
     }

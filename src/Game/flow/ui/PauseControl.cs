@@ -1,10 +1,11 @@
+using Sidestrike.Game.Combat;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Flow;
 
 /// <summary>
-/// The fight's pause menu: the HUD button, Escape or the window losing focus freeze scaled time under a veil with
-/// RESUME, CONTROLS (the keys), QUIT TO MENU and QUIT GAME; resuming gives back the time scale it found, slow motion too.
+/// The fight's pause menu: the HUD button, the pause key (Escape unless rebound) or the window losing focus freeze
+/// scaled time under a veil with RESUME, SETTINGS, CONTROLS (the keys), QUIT TO MENU and QUIT GAME; resuming gives back the time scale it found, slow motion too.
 /// Only the running fight pauses: never over an advertisement, whose countdown the player is watching, nor a result.
 /// </summary>
 public sealed class PauseControl : Component
@@ -12,6 +13,7 @@ public sealed class PauseControl : Component
     public SceneObject? veil;
     public SceneObject? menu;
     public SceneObject? keys;
+    public SettingsPanelUi? settings;
 
     /// <summary>Off for the computer player, which plays on in a window left in the background.</summary>
     public bool pauseOnFocusLoss = true;
@@ -31,7 +33,9 @@ public sealed class PauseControl : Component
     {
         // Held while the window stays away, so focus lost under an advertisement pauses once it closes.
         if (pauseOnFocusLoss && !Application.IsFocused) PauseButtonFun();
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (settings != null && settings.HadKeysThisFrame) return;
+        // Escape closes the menu whatever key the player pauses with.
+        if (!KeyBindings.GetKeyDown(KeyAction.Pause) && !(IsPaused && Input.GetKeyDown(Key.Escape))) return;
         if (!IsPaused) PauseButtonFun();
         else if (ShowsKeys) BackButtonFun();
         else ResumeButtonFun();
@@ -49,6 +53,7 @@ public sealed class PauseControl : Component
     public void ResumeButtonFun()
     {
         if (!IsPaused) return;
+        if (settings != null && settings.IsOpen) settings.BackButtonFun();
         veil?.SetActive(false);
         Time.TimeScale = scaleBefore;
     }
@@ -57,6 +62,13 @@ public sealed class PauseControl : Component
     {
         menu?.SetActive(false);
         keys?.SetActive(true);
+    }
+
+    /// <summary>The settings over the veil; closing them brings the choices back.</summary>
+    public void SettingsButtonFun()
+    {
+        menu?.SetActive(false);
+        settings?.Open(BackButtonFun);
     }
 
     public void BackButtonFun()

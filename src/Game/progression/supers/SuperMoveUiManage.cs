@@ -46,7 +46,7 @@ public sealed class SuperMoveUiManage : Component
     {
         // The desktop's key for the button: it does nothing while the button is hidden, except in the tester's
         // build, where it fires the equipped move for free in a fight.
-        if (!Input.GetKeyDown(Key.S)) return;
+        if (!KeyBindings.GetKeyDown(KeyAction.Super)) return;
         if (buttonSuper != null && buttonSuper.ActiveInHierarchy) ButtonSuperFun();
         else if (TesterKeys.Enabled && GameStatesControl.instance is { gameStateCurrent: GameStates.GamePlay }) heroAttack?.SuperMoveEnable();
     }

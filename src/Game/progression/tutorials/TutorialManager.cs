@@ -13,7 +13,10 @@ public sealed class TutorialManager : Component
 {
     public const string TapLine = "Tap LEFT/RIGHT to Fight";
     public const string SwipeLine = "Swipe LEFT/RIGHT to Fight";
-    public const string KeysLine = "Keys: A = LEFT, D = RIGHT";
+
+    /// <summary>The keys' line with the player's own keys: "Keys: A = LEFT, D = RIGHT" by default.</summary>
+    public static string KeysLine() =>
+        "Keys: " + KeyNames.Of(KeyBindings.KeyOf(KeyAction.Left)) + " = LEFT, " + KeyNames.Of(KeyBindings.KeyOf(KeyAction.Right)) + " = RIGHT";
 
     /// <summary>Seconds the line stays after the first command.</summary>
     public const float HideDelay = 2f;
@@ -54,9 +57,16 @@ public sealed class TutorialManager : Component
         TextUpdateAccordingToInputTouchMode();
         LeftRightText?.SetActive(false);
         if (GameManagementMain.instance?.levelIndexDisplayed != 0) return;
+        NameKeys();
         keysText?.SetActive(keysNamed);
         LeftRightText?.SetActive(true);
         tutRunning = true;
+    }
+
+    /// <summary>Writes the keys' line with the keys as bound now.</summary>
+    public void NameKeys()
+    {
+        if (keysText?.GetComponent<Text>() is { } keys) keys.Value = KeysLine();
     }
 
     public void TextUpdateAccordingToInputTouchMode()

@@ -9,7 +9,8 @@ namespace Sidestrike.Platform.Raylib;
 
 /// <summary>
 /// The desktop window: opens it, ticks a runtime by real frame time, draws the views of its cameras with a target
-/// texture, then its main camera's view and its canvases into an off-screen frame of the window's pixel size, and shows that frame. F11 toggles full screen.
+/// texture, then its main camera's view and its canvases into an off-screen frame of the window's pixel size, and shows that frame.
+/// Full screen and vsync follow the runtime's display settings; F11 toggles full screen through them.
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
@@ -22,6 +23,8 @@ public sealed class RaylibHost : IDisposable
     private RenderTexture2D frame;
     private bool hasFrame;
     private int appliedFrameRate = -1;
+    private bool windowFullscreen;
+    private bool windowVSync;
     private long lastFrameStart;
     private FrameLog? frameLog;
     private bool disposed;
@@ -40,6 +43,7 @@ public sealed class RaylibHost : IDisposable
         // beyond it is refused by the display server with an error that ends the process.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow;
         Rl.SetConfigFlags(vsync ? flags | ConfigFlags.VSyncHint : flags);
+        windowVSync = vsync;
         Rl.InitWindow(Math.Min(width, MinSize), Math.Min(height, MinSize), Title);
         if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened: is there a display?");
         int monitor = Rl.GetCurrentMonitor();
@@ -58,6 +62,7 @@ public sealed class RaylibHost : IDisposable
         // Escape belongs to the game (pause, back), not to raylib's quit.
         Rl.SetExitKey(KeyboardKey.Null);
         if (fullscreen) Rl.ToggleBorderlessWindowed();
+        windowFullscreen = fullscreen;
     }
 
     public RaylibInputSource Input { get; } = new();
@@ -102,7 +107,8 @@ public sealed class RaylibHost : IDisposable
         }
         lastFrameStart = start;
 
-        if (Rl.IsKeyPressed(KeyboardKey.F11)) Rl.ToggleBorderlessWindowed();
+        if (Rl.IsKeyPressed(KeyboardKey.F11)) runtime.Display.SetFullscreen(!runtime.Display.Fullscreen);
+        FollowDisplay(runtime.Display);
         if (runtime.TargetFrameRate != appliedFrameRate)
         {
             appliedFrameRate = runtime.TargetFrameRate;
@@ -129,6 +135,19 @@ public sealed class RaylibHost : IDisposable
         Rlgl.EnableColorBlend();
         Rl.EndDrawing();
         return true;
+    }
+
+    private void FollowDisplay(DisplaySettings display)
+    {
+        if (display.Fullscreen != windowFullscreen)
+        {
+            Rl.ToggleBorderlessWindowed();
+            windowFullscreen = display.Fullscreen;
+        }
+        if (display.VSync == windowVSync) return;
+        if (display.VSync) Rl.SetWindowState(ConfigFlags.VSyncHint);
+        else Rl.ClearWindowState(ConfigFlags.VSyncHint);
+        windowVSync = display.VSync;
     }
 
     private void EnsureFrame(int width, int height)

@@ -49,7 +49,7 @@ public sealed class TutorialManagerTests
         Assert.True(LineShown);
         Assert.Equal(line, Tutorial.tutText!.Value);
         Assert.True(Tutorial.keysText!.ActiveSelf, "a desktop names the keys");
-        Assert.Equal(TutorialManager.KeysLine, Tutorial.keysText.GetComponent<Text>()!.Value);
+        Assert.Equal("Keys: A = LEFT, D = RIGHT", Tutorial.keysText.GetComponent<Text>()!.Value);
 
         Command(w, how);
         w.Host.TickSeconds(1.6f);

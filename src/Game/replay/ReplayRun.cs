@@ -47,6 +47,8 @@ internal static class ReplayRun
         using var folder = new ReplayFolder(recording.Header);
         using var runtime = new Runtime(Options(recording, folder, input, new RaylibAudioOutput()));
         runtime.TargetFrameRate = window.Fps;
+        // Full screen follows the recorded store, as the recorded window did; --fps 0 drops vsync as it does for play.
+        runtime.Display.HoldForRun(null, window.Fps == 0 ? false : null);
         host.Attach(runtime);
         var watch = Start(runtime, recording, error);
         while (runtime.Clock.FrameCount < recording.End.Frames && host.Step(input.NextFrameTime)) watch.Observe();

@@ -19,6 +19,15 @@ public static partial class GameScene
         ("Insert", "screenshot"),
     ];
 
+    private static readonly (string Buttons, string Does)[] PadRows =
+    [
+        ("LB / RB", "strike left / right"),
+        ("RT / Y", "super move"),
+        ("Start", "pause / resume"),
+        ("A", "press"),
+        ("B", "back / close"),
+    ];
+
     /// <summary>The pause button top-left of the fight and the veil it raises: PAUSED over a card of choices, or the keys.</summary>
     private static PauseControl PauseMenu(SceneObject play)
     {
@@ -38,14 +47,18 @@ public static partial class GameScene
         var quit = PauseChoice(menu.Transform, "Quit Game Button", "QUIT GAME", UiPalette.Danger, -224f);
 
         var keys = PauseCard(veil.Transform, "Pause Keys");
+        var keyRows = Group(keys.Transform, "Keyboard Rows");
         var keyTexts = new Text[KeyRows.Length];
-        for (int i = 0; i < KeyRows.Length; i++) keyTexts[i] = KeyRow(keys.Transform, KeyRows[i].Keys, KeyRows[i].Does, 225f - i * 64f);
+        for (int i = 0; i < KeyRows.Length; i++) keyTexts[i] = KeyRow(keyRows.Transform, KeyRows[i].Keys, KeyRows[i].Does, 225f - i * 64f);
         keys.AddComponent(new KeysCardUi { sides = keyTexts[0], super = keyTexts[1], pause = keyTexts[2] });
+        var padRows = Group(keys.Transform, "Pad Rows");
+        for (int i = 0; i < PadRows.Length; i++) KeyRow(padRows.Transform, PadRows[i].Buttons, PadRows[i].Does, 225f - i * 64f);
+        padRows.SetActive(false);
         var back = PauseChoice(keys.Transform, "Keys Back Button", "BACK", UiPalette.Go, -220f);
         keys.SetActive(false);
 
         veil.SetActive(false);
-        var pause = play.AddComponent(new PauseControl { veil = veil, menu = menu, keys = keys });
+        var pause = play.AddComponent(new PauseControl { veil = veil, menu = menu, keys = keys, keyRows = keyRows, padRows = padRows });
         button.OnClick.AddListener(pause.PauseButtonFun);
         resume.OnClick.AddListener(pause.ResumeButtonFun);
         settings.OnClick.AddListener(pause.SettingsButtonFun);

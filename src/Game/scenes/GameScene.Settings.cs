@@ -62,6 +62,7 @@ public static partial class GameScene
 
         var back = PanelButton(card.Transform, "Settings Back Button", "BACK", UiPalette.Go, BottomCentre, new Vector2(0f, 40f), new Vector2(420f, 110f), 40f);
         back.OnClick.AddListener(ui.BackButtonFun);
+        back.PadBack = true;
         layer.SetActive(false);
 
         scene.SettingsButton!.OnClick.AddListener(() => ui.Open(null));

@@ -137,6 +137,9 @@ public sealed partial class Runtime : IDisposable
         InputState.BeginPoll();
         inputSource?.Poll(InputState);
         InputState.EndPoll();
+        var pad = InputState.Pad;
+        if (pad.JustConnected) Log.Info("Gamepad connected: " + pad.Name);
+        else if (pad.JustDisconnected) Log.Info("Gamepad disconnected: " + pad.Name);
     }
 
     /// <summary>Saves a screenshot through the window backend; false (with a warning) when there is none.</summary>

@@ -62,6 +62,21 @@ public sealed class TutorialManagerTests
     }
 
     [Fact]
+    public void The_keys_line_names_the_pad_s_buttons_while_the_pad_was_the_last_device_used()
+    {
+        using var w = Fight(0, InputTouchMode.Tap);
+        var keys = Tutorial.keysText!.GetComponent<Text>()!;
+        w.Host.Input.PadConnect().PadDown(PadButton.DpadUp);
+        w.Host.Tick(3);
+        Assert.Equal(TutorialManager.PadLine, keys.Value);
+        Assert.True(LineShown, "a button that is no command leaves the line up");
+
+        w.Host.Input.TapKey(Key.Space);
+        w.Host.Tick(2);
+        Assert.Equal(TutorialManager.KeysLine(), keys.Value);
+    }
+
+    [Fact]
     public void A_later_level_shows_no_line()
     {
         using var w = Fight(1, InputTouchMode.Tap);

@@ -12,8 +12,15 @@ namespace Sidestrike.Game.Replay;
 internal sealed class InputSnapshot
 {
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private static readonly PadButton[] AllButtons = Enum.GetValues<PadButton>();
     private readonly HashSet<Key> held = new();
     private readonly List<Key> scratch = new();
+    private readonly HashSet<PadButton> buttons = new();
+    private readonly List<PadButton> buttonScratch = new();
+    private bool pad;
+    private string padName = "";
+    private float lt, rt;
+    private Vector2 stick;
     private float dt = -1f;
     private Vector2 pointer;
     private bool down;
@@ -39,14 +46,45 @@ internal sealed class InputSnapshot
         if (state.TypedCharacters.Count > 0) { line.Typed = new string([.. state.TypedCharacters]); changed = true; }
         scratch.Clear();
         foreach (var k in AllKeys) if (state.GetKey(k)) scratch.Add(k);
-        if (!held.SetEquals(scratch))
+        line.Keys = Changed(held, scratch);
+        var p = state.Pad;
+        if (p.Connected != pad) { pad = p.Connected; line.Pad = pad; changed = true; }
+        if (p.Name != padName) { padName = p.Name; line.PadName = padName; changed = true; }
+        if (p.LeftTrigger != lt) { lt = p.LeftTrigger; line.Lt = lt; changed = true; }
+        if (p.RightTrigger != rt) { rt = p.RightTrigger; line.Rt = rt; changed = true; }
+        if (p.LeftStick.X != stick.X) { line.Sx = p.LeftStick.X; changed = true; }
+        if (p.LeftStick.Y != stick.Y) { line.Sy = p.LeftStick.Y; changed = true; }
+        stick = p.LeftStick;
+        buttonScratch.Clear();
+        foreach (var b in AllButtons) if (p.GetButton(b)) buttonScratch.Add(b);
+        line.PadButtons = Changed(buttons, buttonScratch);
+        return changed || line.Keys != null || line.PadButtons != null ? line : null;
+    }
+
+    // The names of everything held now when that differs from what was held; null when it does not.
+    private static string[]? Changed<T>(HashSet<T> was, List<T> now) where T : struct, Enum
+    {
+        if (was.SetEquals(now)) return null;
+        was.Clear();
+        was.UnionWith(now);
+        return Array.ConvertAll(now.ToArray(), v => v.ToString());
+    }
+
+    private static bool Read<T>(string[]? names, HashSet<T> into, string kind, out string why) where T : struct, Enum
+    {
+        why = "";
+        if (names == null) return true;
+        into.Clear();
+        foreach (string name in names)
         {
-            held.Clear();
-            held.UnionWith(scratch);
-            line.Keys = Array.ConvertAll(scratch.ToArray(), k => k.ToString());
-            changed = true;
+            if (!Enum.TryParse(name, out T value) || !Enum.IsDefined(value) || int.TryParse(name, out _))
+            {
+                why = "unknown " + kind + " '" + name + "'";
+                return false;
+            }
+            into.Add(value);
         }
-        return changed ? line : null;
+        return true;
     }
 
     /// <summary>Takes in a recorded line; false with <paramref name="why"/> when it names a key this game does not know.</summary>
@@ -59,18 +97,12 @@ internal sealed class InputSnapshot
         focus = line.Focus ?? focus;
         width = line.W ?? width;
         height = line.H ?? height;
-        if (line.Keys == null) return true;
-        held.Clear();
-        foreach (string name in line.Keys)
-        {
-            if (!Enum.TryParse(name, out Key key) || !Enum.IsDefined(key) || int.TryParse(name, out _))
-            {
-                why = "unknown key '" + name + "'";
-                return false;
-            }
-            held.Add(key);
-        }
-        return true;
+        pad = line.Pad ?? pad;
+        padName = line.PadName ?? padName;
+        lt = line.Lt ?? lt;
+        rt = line.Rt ?? rt;
+        stick = new Vector2(line.Sx ?? stick.X, line.Sy ?? stick.Y);
+        return Read(line.Keys, held, "key", out why) && Read(line.PadButtons, buttons, "pad button", out why);
     }
 
     /// <summary>Writes the held state into <paramref name="state"/>, with <paramref name="line"/>'s one-frame input when it is this frame's.</summary>
@@ -82,6 +114,13 @@ internal sealed class InputSnapshot
         if (width > 0) state.ScreenWidth = width;
         if (height > 0) state.ScreenHeight = height;
         foreach (var k in AllKeys) state.SetKey(k, held.Contains(k));
+        var p = state.Pad;
+        p.Connected = pad;
+        p.Name = padName;
+        p.LeftTrigger = lt;
+        p.RightTrigger = rt;
+        p.LeftStick = stick;
+        foreach (var b in AllButtons) p.SetButton(b, buttons.Contains(b));
         state.ScrollDelta = line?.Scroll ?? 0f;
         if (line?.Typed is string typed) foreach (char c in typed) state.AddTypedCharacter(c);
     }

@@ -19,4 +19,17 @@ internal sealed class ReplayFrame
     public bool? Focus { get; set; }
     public int? W { get; set; }
     public int? H { get; set; }
+
+    /// <summary>Whether a gamepad is connected, and its name, when either changes.</summary>
+    public bool? Pad { get; set; }
+    public string? PadName { get; set; }
+
+    /// <summary>Every pad button held, by name, whenever the set changes.</summary>
+    public string[]? PadButtons { get; set; }
+    public float? Lt { get; set; }
+    public float? Rt { get; set; }
+
+    /// <summary>The left stick.</summary>
+    public float? Sx { get; set; }
+    public float? Sy { get; set; }
 }

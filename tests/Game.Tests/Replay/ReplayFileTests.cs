@@ -18,6 +18,7 @@ public sealed class ReplayFileTests
     [InlineData(Header + "\n" + """{"f":1,"dt":0.016}""", "is damaged at line 2: expected the run's outcome (is the file cut short?)")]
     [InlineData(Header + "\n" + """{"f":2}""" + "\n" + """{"f":1}""" + "\n" + End, "is damaged at line 3: frame 1 comes after frame 2")]
     [InlineData(Header + "\n" + """{"f":1,"keys":["Q","Hyperspace"]}""" + "\n" + End, "is damaged at line 2: unknown key 'Hyperspace'")]
+    [InlineData(Header + "\n" + """{"f":1,"padButtons":["FaceDown","Turbo"]}""" + "\n" + End, "is damaged at line 2: unknown pad button 'Turbo'")]
     [InlineData(Header + "\n" + """{"f":20}""" + "\n" + End, "is damaged at line 3: the outcome's 10 frames end before its input does")]
     public void A_damaged_or_missing_replay_is_refused_with_its_name_and_exit_2(string? content, string why)
     {

@@ -52,7 +52,7 @@ public sealed class ReplayTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void A_fight_played_with_taps_and_keys_replays_to_the_same_end()
+    public void A_fight_played_with_taps_keys_and_a_pad_replays_to_the_same_end()
     {
         using var dir = new TempDataDir();
         using var host = HeadlessHost.Create(seed: 5, hookAssemblies: typeof(GameScene).Assembly);
@@ -74,11 +74,15 @@ public sealed class ReplayTests(ITestOutputHelper output)
         host.Input.Tap(start.X + start.Width / 2f, start.Y + start.Height / 2f);
         // Standing still a while first, so the enemies land blows.
         Tick(600);
+        host.Input.PadConnect(name: "Test Pad");
         for (int i = 0; i < 120 && GameStatesControl.instance!.gameStateCurrent is GameStates.LevelStart or GameStates.GamePlay; i++)
         {
-            host.Input.TapKey(i % 3 == 2 ? Key.A : Key.D);
+            if (i % 4 == 0) host.Input.TapPad(PadButton.FaceRight);
+            else if (i % 4 == 1) host.Input.PadStick(-0.8f, 0.1f).PadStick(0f, 0f);
+            else host.Input.TapKey(i % 4 == 2 ? Key.A : Key.D);
             Tick(12);
         }
+        host.Input.PadTrigger(right: true, 0.9f).PadTrigger(right: true, 0f);
         Tick(240);
         recorder.Finish();
 
@@ -86,6 +90,8 @@ public sealed class ReplayTests(ITestOutputHelper output)
         output.WriteLine(recording.End.ToString());
         Assert.Contains(recording.Frames, f => f.Keys is ["D"]);
         Assert.Contains(recording.Frames, f => f.Down == true);
+        Assert.Contains(recording.Frames, f => f.PadButtons is ["FaceRight"]);
+        Assert.Contains(recording.Frames, f => f.Sx == -0.8f);
         Assert.Equal(recording.End, ReplayRun.PlayHeadless(recording, TextWriter.Null));
     }
 

@@ -37,7 +37,7 @@ public static class AutoplayRunner
         var runtime = host.Runtime;
         startup ??= StartupSettings.Production;
         skill ??= SkillProfile.Expert;
-        var recorder = record == null ? null : new ReplayRecorder(runtime, record, ReplaySettings.Of(runtime, skill.Skill, seed, startup));
+        var recorder = record == null ? null : new ReplayRecorder(runtime, record, ReplaySettings.Of(runtime, skill.Skill, seed, startup, revive));
         StartupScene.Register(runtime, startup);
         GameScene.Register(runtime);
         host.Boot(StartupScene.BuildIndex);

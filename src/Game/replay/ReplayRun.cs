@@ -79,7 +79,11 @@ internal static class ReplayRun
         Program.RegisterScenes(runtime, settings.Startup);
         runtime.Boot(StartupScene.BuildIndex);
         if (settings.Autoplay is AutoplaySkill skill)
-            new SceneObject(runtime, "Autoplay") { SurvivesSceneLoad = true }.AddComponent<AutoplayPlayer>().UseSkill(SkillProfile.For(skill), settings.AutoplaySeed);
+        {
+            var player = new SceneObject(runtime, "Autoplay") { SurvivesSceneLoad = true }.AddComponent<AutoplayPlayer>();
+            player.UseSkill(SkillProfile.For(skill), settings.AutoplaySeed);
+            player.takesRevive = settings.AutoplayRevives;
+        }
         var watch = new AttemptWatch(runtime);
         watch.Observe();
         return watch;

@@ -15,10 +15,12 @@ namespace Sidestrike.Game.Tests.Replay;
 public sealed class ReplayTests(ITestOutputHelper output)
 {
     [Theory]
-    [InlineData(AutoplaySkill.Expert, 1, 2, null, false)]
-    [InlineData(AutoplaySkill.Novice, 3, 3, """{"difficulty_damage": 1}""", false)]
-    [InlineData(AutoplaySkill.Average, 2, 2, null, true)]
-    public void Recorded_autoplay_attempts_replay_to_the_same_end_and_recording_changes_nothing(AutoplaySkill skill, int seed, int levels, string? remoteOverride, bool returning)
+    [InlineData(AutoplaySkill.Expert, 1, 2, null, false, true)]
+    [InlineData(AutoplaySkill.Novice, 3, 3, """{"difficulty_damage": 1}""", false, true)]
+    [InlineData(AutoplaySkill.Average, 2, 2, null, false, true)]
+    [InlineData(AutoplaySkill.Random, 5, 2, null, true, false)]
+    public void Recorded_autoplay_attempts_replay_to_the_same_end_and_recording_changes_nothing(AutoplaySkill skill, int seed, int levels, string? remoteOverride, bool returning,
+        bool revive)
     {
         using var replays = new TempDataDir();
         AutoplayResult Play(string? record)
@@ -28,11 +30,11 @@ public sealed class ReplayTests(ITestOutputHelper output)
             using var host = HeadlessHost.Create(seed: seed, dataDir: data.Path, hookAssemblies: typeof(GameScene).Assembly);
             if (returning)
             {
-                // A returning player: coins for the shop, a later level.
+                // A returning player: coins for the shop, a level hard enough to lose.
                 host.Runtime.Store.SetFloat(AccountsManager.BalanceKey, 900f);
-                host.Runtime.Store.SetInt(GameManagementMain.LevelKey, 6);
+                host.Runtime.Store.SetInt(GameManagementMain.LevelKey, 24);
             }
-            return AutoplayRunner.Play(host, levels, skill: SkillProfile.For(skill), seed: seed, record: record);
+            return AutoplayRunner.Play(host, levels, skill: SkillProfile.For(skill), seed: seed, revive: revive, record: record);
         }
         var plain = Play(null);
         var recorded = Play(replays.Path);

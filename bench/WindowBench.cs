@@ -54,7 +54,7 @@ internal static class WindowBench
         {
             host = new RaylibHost(Width, Height);
         }
-        catch (InvalidOperationException e)
+        catch (NoDisplayException e)
         {
             Console.WriteLine("window: skipped: " + e.Message);
             return 0;

@@ -6,6 +6,7 @@ using Sidestrike.Game.Content;
 using Sidestrike.Game.Gallery;
 using Sidestrike.Game.Replay;
 using Sidestrike.Game.Scenes;
+using Sidestrike.Game.Visuals;
 using Sidestrike.Platform;
 using Sidestrike.Platform.Raylib;
 
@@ -17,6 +18,7 @@ public static class Program
 
     private static int Start(GameOptions o)
     {
+        if (o.WriteIcon != null) return WriteIcon(o.WriteIcon);
         try
         {
             if (o.Replay != null)
@@ -32,6 +34,19 @@ public static class Program
             Console.Error.WriteLine("Sidestrike: " + e.Message);
             return 2;
         }
+        catch (NoDisplayException e)
+        {
+            Console.Error.WriteLine("Sidestrike: " + e.Message + " --headless runs the game without a window.");
+            return 1;
+        }
+    }
+
+    // The desktop entry's picture, the same one the window shows.
+    private static int WriteIcon(string path)
+    {
+        if (TexturePng.Write(GameIcon.Paint(), path)) return 0;
+        Console.Error.WriteLine("Sidestrike: the icon could not be written to '" + path + "'.");
+        return 1;
     }
 
     private static int RunHeadless(int frames, bool gallery, AdsMode? ads, bool? consent, string? dataDir, StartupSettings startup, string? record)
@@ -60,6 +75,7 @@ public static class Program
     {
         // --fps 0: as fast as the machine draws, not held to the display either.
         using var host = new RaylibHost(window.Width, window.Height, window.Fullscreen, vsync: window.Fps != 0);
+        host.SetIcon(GameIcon.Paint());
         if (window.FrameLog != null) host.LogFrames(window.FrameLog);
         using var runtime = new Runtime(new RuntimeOptions
         {

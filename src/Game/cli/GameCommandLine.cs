@@ -55,6 +55,7 @@ internal static class GameCommandLine
         var build = Choice("--build", "production|marketing|qa", "production", s => StartupSettings.TryParseBuild(s, out _),
             "the build flavour; marketing and QA start with 5,000 coins and never lose coins");
         var tester = Flag("--tester", "the tester's build: the tester's panel at start-up, the frame rate and the debug keys");
+        var writeIcon = Text("--write-icon", "FILE", "write the game's icon to FILE as a PNG, then exit");
         var dataDir = Text("--data-dir", "DIR", "keep the store, the log and saved files in DIR [default: $XDG_DATA_HOME/sidestrike, else ~/.local/share/sidestrike]");
         var record = Text("--record", "DIR", "record each level attempt, with the run up to it, as a file in DIR that --replay plays back");
         var replay = Text("--replay", "FILE", "play a recorded attempt back, in the window or with --headless, on a store of its own; exit 0 when it ends as recorded");
@@ -62,17 +63,18 @@ internal static class GameCommandLine
         var root = new RootCommand("Sidestrike, a side-on street fight.")
         {
             width, height, fullscreen, fps, frameLog, gallery, screenshot, after, autoplay, skill, seed,
-            headless, frames, levels, ads, consent, build, tester, dataDir, record, replay,
+            headless, frames, levels, ads, consent, build, tester, writeIcon, dataDir, record, replay,
         };
         root.SetAction(parse =>
         {
             bool Given(Option option) => parse.GetResult(option) is { Implicit: false };
             bool isHeadless = parse.GetValue(headless), isAutoplay = parse.GetValue(autoplay);
-            string? dir = parse.GetValue(dataDir), shot = parse.GetValue(screenshot), log = parse.GetValue(frameLog);
+            string? dir = parse.GetValue(dataDir), shot = parse.GetValue(screenshot), log = parse.GetValue(frameLog), icon = parse.GetValue(writeIcon);
             string? recordDir = parse.GetValue(record), replayFile = parse.GetValue(replay);
             int levelCount = parse.GetValue(levels);
             // An empty name would quietly mean the default folder.
             string? why = dir?.Length == 0 ? "--data-dir needs a folder, not an empty name"
+                : icon != null && !icon.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? "--write-icon writes a PNG: the FILE must end in .png"
                 : isHeadless && shot != null ? "--screenshot needs the window; leave out --headless"
                 : isHeadless && (Given(fps) || log != null) ? "--fps and --frame-log are for the window; leave out --headless"
                 : isAutoplay && parse.GetValue(gallery) ? "--autoplay plays the game, not the gallery"
@@ -99,7 +101,7 @@ internal static class GameCommandLine
             bool? consentValue = Given(consent) ? parse.GetValue(consent) == "required" : null;
             var window = new WindowSettings(parse.GetValue(width), parse.GetValue(height), parse.GetValue(fullscreen), parse.GetValue(fps), log);
             return start(new GameOptions(window, parse.GetValue(gallery), shot, parse.GetValue(after), isAutoplay, skillValue, parse.GetValue(seed),
-                isHeadless, parse.GetValue(frames), levelCount, adsValue, consentValue, new StartupSettings(buildValue, parse.GetValue(tester)), dir)
+                isHeadless, parse.GetValue(frames), levelCount, adsValue, consentValue, new StartupSettings(buildValue, parse.GetValue(tester)), dir, icon)
             {
                 Record = recordDir,
                 Replay = recording,

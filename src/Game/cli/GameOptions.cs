@@ -5,10 +5,13 @@ using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Cli;
 
-/// <summary>One run's options, read and cross-checked: a null <see cref="Ads"/>, <see cref="Consent"/> or <see cref="After"/> was not given.</summary>
+/// <summary>
+/// One run's options, read and cross-checked: a null <see cref="Ads"/>, <see cref="Consent"/> or <see cref="After"/> was not given;
+/// a <see cref="WriteIcon"/> file asks for the icon only.
+/// </summary>
 internal sealed record GameOptions(
     WindowSettings Window, bool Gallery, string? Screenshot, float? After, bool Autoplay, AutoplaySkill Skill, int Seed,
-    bool Headless, int Frames, int Levels, AdsMode? Ads, bool? Consent, StartupSettings Startup, string? DataDir)
+    bool Headless, int Frames, int Levels, AdsMode? Ads, bool? Consent, StartupSettings Startup, string? DataDir, string? WriteIcon = null)
 {
     /// <summary>The folder the level attempts are recorded in, or null.</summary>
     public string? Record { get; init; }

@@ -48,6 +48,7 @@ public class GameCommandLineTests
     [InlineData("--record <DIR>", "")]
     [InlineData("--replay <FILE>", "")]
     [InlineData("--version", "")]
+    [InlineData("--write-icon <FILE>", "")]
     public void Help_lists_every_option_with_its_default(string option, string fallback)
     {
         var (code, output, _, started) = Run("--help");
@@ -105,6 +106,7 @@ public class GameCommandLineTests
     [InlineData("--replay starts the run as it was recorded; leave out --seed", "--replay", "a.jsonl", "--seed", "3")]
     [InlineData("--replay starts the run as it was recorded; leave out --record", "--replay", "a.jsonl", "--record", "r")]
     [InlineData("--replay starts the run as it was recorded; leave out --width", "--replay", "a.jsonl", "--width", "720")]
+    [InlineData("--write-icon writes a PNG", "--write-icon", "icon.bmp")]
     public void Options_that_do_not_go_together_are_refused_with_exit_2(string why, params string[] args)
     {
         var (code, _, error, started) = Run(args);
@@ -136,5 +138,7 @@ public class GameCommandLineTests
         Assert.False(o.Consent);
         Assert.Equal(BuildType.TAMSEL_QA, o.Startup.Build);
         Assert.Equal("@saves", o.DataDir);
+        Assert.Null(o.WriteIcon);
+        Assert.Equal("out/Icon.PNG", Run("--write-icon", "out/Icon.PNG").Started!.WriteIcon);
     }
 }

@@ -35,9 +35,12 @@ public sealed class RaylibHost : IDisposable
     /// <summary>
     /// Opens the window; <paramref name="width"/> and <paramref name="height"/> are in window units, cut down to
     /// the monitor's size where they exceed it. Without <paramref name="vsync"/> frames are not held to the display's refresh.
+    /// Throws <see cref="NoDisplayException"/> where there is no display.
     /// </summary>
     public RaylibHost(int width = 1280, int height = 720, bool fullscreen = false, bool vsync = true)
     {
+        using var probe = X11Display.Open(out string? why);
+        if (why != null) throw new NoDisplayException("No window can open: " + why + ".");
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         // Opened small and hidden: the monitor's size is known only once there is a window, and a window far
         // beyond it is refused by the display server with an error that ends the process.
@@ -45,7 +48,7 @@ public sealed class RaylibHost : IDisposable
         Rl.SetConfigFlags(vsync ? flags | ConfigFlags.VSyncHint : flags);
         windowVSync = vsync;
         Rl.InitWindow(Math.Min(width, MinSize), Math.Min(height, MinSize), Title);
-        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened: is there a display?");
+        if (!Rl.IsWindowReady()) throw new NoDisplayException("The window could not be opened: is there a display?");
         int monitor = Rl.GetCurrentMonitor();
         int maxWidth = Rl.GetMonitorWidth(monitor), maxHeight = Rl.GetMonitorHeight(monitor);
         if (maxWidth > 0 && maxHeight > 0 && (width > maxWidth || height > maxHeight))
@@ -67,6 +70,9 @@ public sealed class RaylibHost : IDisposable
 
     public RaylibInputSource Input { get; } = new();
     public FrameStats Stats { get; } = new();
+
+    /// <summary>Shows <paramref name="icon"/> as the window's icon; the window keeps its own copy.</summary>
+    public void SetIcon(Texture icon) => RgbaPixels.WithImage(icon, Rl.SetWindowIcon);
 
     /// <summary>Writes one CSV row a frame to <paramref name="path"/> from now on.</summary>
     public void LogFrames(string path)

@@ -13,6 +13,9 @@ switch (which)
     case "fight":
         FightBench.Run(args);
         break;
+    case "startup" when args.Length > 1:
+        StartupBench.Run(args[1]);
+        break;
     case "fuzz" when Count(args) is int events:
         FuzzBench.Run(events);
         break;
@@ -26,7 +29,7 @@ switch (which)
         FightBench.Run(args);
         return WindowBench.Run([]);
     default:
-        Console.Error.WriteLine("usage: Sidestrike.Bench [engine|fight|window [--scene gallery|fight]|all] | fuzz EVENTS | soak LEVELS | difficulty [DIR] [--seeds N] [--levels FIRST-LAST]");
+        Console.Error.WriteLine("usage: Sidestrike.Bench [engine|fight|window [--scene gallery|fight]|all] | startup PNG | fuzz EVENTS | soak LEVELS | difficulty [DIR] [--seeds N] [--levels FIRST-LAST]");
         return 2;
 }
 return 0;

@@ -54,7 +54,7 @@ internal static class WindowBench
         {
             host = new RaylibHost(Width, Height);
         }
-        catch (InvalidOperationException e)
+        catch (NoDisplayException e)
         {
             Console.WriteLine("window: skipped: " + e.Message);
             return 0;
@@ -93,7 +93,7 @@ internal static class WindowBench
             $"per path after {frames} warm-up frames each; frame = from the call to after the buffer swap");
         Console.WriteLine("window: game path = RaylibHost.Step on the gallery: runtime tick (animation, particles, UI layout) + SceneRenderer " +
             "(merged street, batched characters, outlines, blob shadows, decals, sky, particles, trail, arc line) + UI renderer " +
-            "(atlas: panels, icons, text with shadow and outline) into an off-screen frame, copied to the window");
+            "(atlas: panels, icons, text with shadow and outline) straight into the window (through an off-screen frame only when its pixels differ from its size)");
         Console.WriteLine($"window: bare path = snapshot after warm-up, straight into the window, backend's lit shader: {bare.OpaqueShapes:N0} opaque " +
             $"+ {bare.TransparentShapes} see-through shapes one draw each, {bare.Hulls:N0} outline hulls, {bare.Shadows} shadow discs; " +
             $"{bare.Ui.Panels} rounded rectangles, {bare.Ui.TextLines} text lines + {bare.Ui.TextShadows} drop shadows in {bare.Ui.FontName}; " +

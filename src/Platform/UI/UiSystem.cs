@@ -19,6 +19,7 @@ public sealed class UiSystem
     private SceneObject? hoverTarget, pressTarget, clickTarget, dragTarget;
     private Vector2 lastPosition;
     private bool dragging;
+    private bool looked;
 
     private readonly PadNavigation navigation;
 
@@ -119,7 +120,12 @@ public sealed class UiSystem
         PrepareFrame();
         var input = runtime.InputState;
         var position = input.PointerPosition;
-        var hit = Raycast(position)?.SceneObject;
+        // A pointer that rests with no button down still points at what it found last, while that stays in the
+        // scene: the walk over every element is left out.
+        bool resting = looked && position == lastPosition && !input.PointerPressed && !input.PointerHeld &&
+                       !input.PointerReleased && (Hovered == null || (Hovered.IsAlive() && Hovered.ActiveInHierarchy));
+        var hit = resting ? Hovered : Raycast(position)?.SceneObject;
+        looked = true;
         Hovered = hit;
         IsPointerOverUi = hit != null;
 

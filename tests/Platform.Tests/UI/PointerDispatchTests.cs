@@ -161,6 +161,23 @@ public class PointerDispatchTests
         Assert.Equal(new[] { "Enter", "Exit" }, recorder.Events);
     }
 
+    [Fact]
+    public void AWidgetHiddenUnderARestingPointerIsNoLongerHovered()
+    {
+        using var host = HeadlessHost.Create();
+        var canvas = UiFixture.Canvas(host);
+        var recorder = UiFixture.Image(canvas.Transform, "Tile", 100f, 100f, 100f, 100f).SceneObject.AddComponent<PointerRecorder>();
+
+        host.Input.MoveTo(150f, 150f);
+        host.Tick(3);
+        Assert.True(host.Runtime.Ui.IsPointerOverUi);
+        recorder.SceneObject.SetActive(false);
+        host.Tick();
+
+        Assert.False(host.Runtime.Ui.IsPointerOverUi);
+        Assert.Null(host.Runtime.Ui.Hovered);
+    }
+
     [Theory]
     [InlineData("blocks off")]
     [InlineData("alpha 0")]

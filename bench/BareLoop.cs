@@ -1,13 +1,10 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
-using System.Text;
 using Sidestrike.Platform;
 using Sidestrike.Platform.Raylib;
-using Rectangle = Raylib_cs.Rectangle;
 using Rl = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
-using RlFont = Raylib_cs.Font;
 using Rlgl = Raylib_cs.Rlgl;
 
 namespace Sidestrike.Bench;
@@ -17,19 +14,15 @@ namespace Sidestrike.Bench;
 /// raylib and rlgl calls straight into the window. Every shape renderer is one draw of its mesh from the backend's
 /// mesh library through the backend's lit shader (nothing merged), outlined parts add their hull, blob shadows their
 /// disc, see-through parts come far to near; the UI's panels and circles are raylib rounded rectangles and its text
-/// lines raylib text in the house font (a drop shadow where the label has one, no ink outline). Built-in icons are
-/// left out. No engine tick and nothing allocated per frame.
+/// lines raylib text in the house font (a drop shadow where the label has one, no ink outline), built-in icons plain
+/// discs. No engine tick and nothing allocated per frame.
 /// </summary>
-internal sealed unsafe class BareLoop : IDisposable
+internal sealed class BareLoop : IDisposable
 {
     private const int CullFront = 0, CullBack = 1;
-    private const int FontBaseSize = 80;
-    private const float ShadowShare = 0.07f, ShadowAlpha = 0.55f, RingShare = 0.14f;
     private readonly LitShader lit = new();
     private readonly MeshLibrary meshes = new();
     private readonly TextureCache textures = new();
-    private readonly RlFont bold, regular;
-    private readonly bool ownsBold, ownsRegular;
     private readonly float outlineWidth = SceneRenderer.OutlineWidth;
     private readonly RenderSettings settings;
     private readonly Vector3 eye;
@@ -37,13 +30,10 @@ internal sealed unsafe class BareLoop : IDisposable
     private readonly RlColor background;
     private readonly BareShape[] opaque, shadows, transparent;
     private readonly (GpuMesh Hull, Matrix4x4 World, float Fade)[] hulls;
-    private readonly BareWidget[] widgets;
 
     /// <summary>Takes the snapshot of <paramref name="runtime"/>'s scene and UI as the window shows them now; needs the window's GL context.</summary>
     public BareLoop(Runtime runtime)
     {
-        (bold, ownsBold) = LoadFont(FontLocator.Find().Bold);
-        (regular, ownsRegular) = LoadFont(FontLocator.Find().Regular);
         Width = Rl.GetScreenWidth();
         Height = Rl.GetScreenHeight();
         var camera = Camera.Main ?? throw new InvalidOperationException("The scene has no main camera to draw from.");
@@ -64,11 +54,7 @@ internal sealed unsafe class BareLoop : IDisposable
         hulls = outlined.ToArray();
         shadows = CaptureShadows(runtime);
 
-        var ui = new List<BareWidget>();
-        var canvases = new List<Canvas>();
-        runtime.Ui.CollectCanvases(canvases);
-        foreach (var canvas in canvases) CaptureNode(canvas.RectTransform, canvas.ScreenFrame(), ui);
-        widgets = ui.ToArray();
+        Ui = new BareUi(runtime, Height);
 
         foreach (var s in opaque) Count(s.Mesh);
         foreach (var h in hulls) Count(h.Hull);
@@ -85,11 +71,7 @@ internal sealed unsafe class BareLoop : IDisposable
     public int TransparentShapes => transparent.Length;
     public int Hulls => hulls.Length;
     public int Shadows => shadows.Length;
-    public int Panels { get; private set; }
-    public int TextLines { get; private set; }
-    public int TextShadows { get; private set; }
-    public int IconsLeftOut { get; private set; }
-    public string FontName { get; private set; } = "raylib's built-in font";
+    public BareUi Ui { get; }
 
     /// <summary>Draws one frame of the snapshot and shows it.</summary>
     public void Frame()
@@ -129,17 +111,7 @@ internal sealed unsafe class BareLoop : IDisposable
         lit.End();
         Rlgl.DisableDepthTest();
 
-        for (int i = 0; i < widgets.Length; i++)
-        {
-            ref readonly var w = ref widgets[i];
-            if (w.Utf8 != null)
-            {
-                fixed (byte* text = w.Utf8) Rl.DrawTextEx(w.Bold ? bold : regular, (sbyte*)text, new Vector2(w.Rect.X, w.Rect.Y), w.FontSize, 0f, w.Fill);
-                continue;
-            }
-            if (w.Fill.A > 0) Rl.DrawRectangleRounded(w.Rect, w.Roundness, 0, w.Fill);
-            if (w.EdgeWidth > 0f) Rl.DrawRectangleRoundedLinesEx(w.Rect, w.Roundness, 0, w.EdgeWidth, w.Edge);
-        }
+        Ui.Draw();
         Rl.EndDrawing();
     }
 
@@ -186,119 +158,15 @@ internal sealed unsafe class BareLoop : IDisposable
         return discs;
     }
 
-    /// <summary>Walks a canvas in drawing order, as the UI renderer does, keeping what each shown graphic draws.</summary>
-    private void CaptureNode(RectTransform rt, UiFrame frame, List<BareWidget> into)
-    {
-        if (rt.hiddenByAnchor) return;
-        var graphic = rt.graphic;
-        if (graphic is Image image && image.IsActiveAndEnabled) CaptureImage(image, frame, into);
-        else if (graphic is Text text && text.IsActiveAndEnabled) CaptureText(text, frame, into);
-        var t = rt.Transform;
-        for (int i = 0; i < t.ChildCount; i++)
-        {
-            var child = t.GetChild(i).SceneObject;
-            if (!child.ActiveInHierarchy) continue;
-            var crt = child.GetComponent<RectTransform>();
-            if (crt == null || crt.canvas != null) continue;
-            CaptureNode(crt, crt.Place(frame), into);
-        }
-    }
-
-    private void CaptureImage(Image image, UiFrame frame, List<BareWidget> into)
-    {
-        var rect = ToWindow(frame.Rect);
-        var shape = image.Sprite?.Shape;
-        float edge = image.OutlineWidth * frame.Scale.Y;
-        if (image.Sprite == null)
-        {
-            if (image.Type == ImageType.Filled && image.FillMethod == FillMethod.Horizontal) rect.Width *= image.FillAmount;
-            float radius = image.CornerRadius * frame.Scale.Y;
-            float roundness = Math.Clamp(2f * radius / MathF.Max(MathF.Min(rect.Width, rect.Height), 1f), 0f, 1f);
-            into.Add(new BareWidget(rect, roundness, SceneRenderer.ToRl(image.Color), edge, SceneRenderer.ToRl(image.OutlineColor), null, false, 0f));
-            Panels++;
-            return;
-        }
-        if (shape is not (SpriteShape.Circle or SpriteShape.Ring))
-        {
-            IconsLeftOut++;
-            return;
-        }
-        float d = MathF.Min(rect.Width, rect.Height);
-        var square = new Rectangle(rect.X + (rect.Width - d) * 0.5f, rect.Y + (rect.Height - d) * 0.5f, d, d);
-        bool ring = shape == SpriteShape.Ring;
-        into.Add(ring
-            ? new BareWidget(square, 1f, default, d * RingShare, SceneRenderer.ToRl(image.Color), null, false, 0f)
-            : new BareWidget(square, 1f, SceneRenderer.ToRl(image.Color), edge, SceneRenderer.ToRl(image.OutlineColor), null, false, 0f));
-        Panels++;
-    }
-
-    /// <summary>Each line of the label's own layout, placed by its alignment and measured in the bare font.</summary>
-    private void CaptureText(Text text, UiFrame frame, List<BareWidget> into)
-    {
-        var scale = frame.Scale;
-        if (text.Value.Length == 0 || scale.X <= 0f || scale.Y <= 0f) return;
-        var r = frame.Rect;
-        var layout = text.Layout(r.Width / scale.X, r.Height / scale.Y);
-        float em = layout.FontSize * scale.Y, lineHeight = layout.LineHeight * scale.Y;
-        float block = layout.Lines.Count * lineHeight;
-        int vertical = (int)text.Alignment / 3, horizontal = (int)text.Alignment % 3;
-        float top = vertical switch
-        {
-            0 => r.YMax,
-            1 => r.Y + (r.Height + block) * 0.5f,
-            _ => r.Y + block,
-        };
-        var font = text.Bold ? bold : regular;
-        var ink = text.OutlineColor ?? UiStyle.Ink;
-        for (int l = 0; l < layout.Lines.Count; l++)
-        {
-            var line = layout.Lines[l];
-            var utf8 = Encoding.UTF8.GetBytes(text.Value.Substring(line.Start, line.Length) + "\0");
-            float width;
-            fixed (byte* p = utf8) width = Rl.MeasureTextEx(font, (sbyte*)p, em, 0f).X;
-            float x = horizontal switch
-            {
-                0 => r.X,
-                1 => r.X + (r.Width - width) * 0.5f,
-                _ => r.XMax - width,
-            };
-            var at = ToWindow(new Rect(x, top - (l + 1) * lineHeight, width, lineHeight));
-            if (text.Shadow)
-            {
-                var drop = at;
-                drop.Y += MathF.Max(1f, em * ShadowShare);
-                into.Add(new BareWidget(drop, 0f, SceneRenderer.ToRl(ink.WithAlpha(ink.A * ShadowAlpha)), 0f, default, utf8, text.Bold, em));
-                TextShadows++;
-            }
-            into.Add(new BareWidget(at, 0f, SceneRenderer.ToRl(text.Color), 0f, default, utf8, text.Bold, em));
-            TextLines++;
-        }
-    }
-
-    /// <summary>A UI rect (origin bottom left, y up) in window pixels from the top left.</summary>
-    private Rectangle ToWindow(Rect r) => new(r.X, Height - r.YMax, r.Width, r.Height);
-
     private void Count(GpuMesh mesh)
     {
         DrawCalls += mesh.Parts.Count;
         Triangles += mesh.TriangleCount;
     }
 
-    private (RlFont Font, bool Owned) LoadFont(string? path)
-    {
-        if (path == null) return (Rl.GetFontDefault(), false);
-        var font = Rl.LoadFontEx(path, FontBaseSize, null!, 0);
-        if (font.Texture.Id == 0) return (Rl.GetFontDefault(), false);
-        Rl.SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Bilinear);
-        FontName = System.IO.Path.GetFileNameWithoutExtension(path).Split('-')[0];
-        return (font, true);
-    }
-
-
     public void Dispose()
     {
-        if (ownsBold) Rl.UnloadFont(bold);
-        if (ownsRegular) Rl.UnloadFont(regular);
+        Ui.Dispose();
         textures.Dispose();
         meshes.Dispose();
         lit.Dispose();

@@ -51,7 +51,7 @@ internal static class FightBench
         // however long the JIT took to settle, so its rounds cover the same stretch of play.
         using (var warm = Fight(enemies, meleeOnly)) Rounds.WarmUp(warm.Tick, FramesPerRound);
         using var host = Fight(enemies, meleeOnly);
-        alive = LevelValuesCurrent.instance!.enemyAliveCurrentLevel.Count;
+        alive = LiveFight.Alive;
         double us = Rounds.MedianMicroseconds(host.Tick, FramesPerRound);
         const int frames = 3000;
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -68,26 +68,7 @@ internal static class FightBench
         Prefs.SetInt(DebugParametersManage.InvulnerableKey, 1);
         host.Boot(GameScene.BuildIndex);
         host.Tick();
-        UiManage.instance!.StartButtonFun();
-        host.TickSeconds(0.6f);
-
-        var current = LevelValuesCurrent.instance!;
-        var spawner = EnemySpawner.instance!;
-        var sets = current.GetComponent<LevelVauesAssignManager>()!.levelValues;
-        var cast = sets.AsEnumerable().Reverse().SelectMany(s => s.enemyListInLevel)
-            .Where(t => !meleeOnly || IsMelee(t.Name)).ToList();
-        current.enemyListCurrentLevel.Clear();
-        // The late levels' enemies first, round again when they are fewer than asked for.
-        for (int i = 0; i < enemies; i++) current.enemyListCurrentLevel.Add(cast[i % cast.Count]);
-        while (current.enemyListCurrentLevel.Count > 0)
-        {
-            if (current.enemyListCurrentLevel.Count % 2 == 0) spawner.SpawnEnemyRight();
-            else spawner.SpawnEnemyLeft();
-        }
-        host.TickSeconds(10f); // walk in, queue, start attacking
+        LiveFight.Start(host.Runtime, enemies, meleeOnly, 10f); // walk in, queue, start attacking
         return host;
     }
-
-    private static bool IsMelee(string template) =>
-        template is not ("Grenade" or "Molotov" or "Shuriken" or "Knife");
 }

@@ -9,10 +9,12 @@ switch (which)
         EngineBench.Run();
         break;
     case "window":
-        WindowBench.Run();
-        break;
+        return WindowBench.Run(args[1..]);
     case "fight":
         FightBench.Run(args);
+        break;
+    case "startup" when args.Length > 1:
+        StartupBench.Run(args[1]);
         break;
     case "fuzz" when Count(args) is int events:
         FuzzBench.Run(events);
@@ -25,10 +27,9 @@ switch (which)
     case "all":
         EngineBench.Run();
         FightBench.Run(args);
-        WindowBench.Run();
-        break;
+        return WindowBench.Run([]);
     default:
-        Console.Error.WriteLine("usage: Sidestrike.Bench [engine|fight|window|all] | fuzz EVENTS | soak LEVELS | difficulty [DIR] [--seeds N] [--levels FIRST-LAST]");
+        Console.Error.WriteLine("usage: Sidestrike.Bench [engine|fight|window [--scene gallery|fight]|all] | startup PNG | fuzz EVENTS | soak LEVELS | difficulty [DIR] [--seeds N] [--levels FIRST-LAST]");
         return 2;
 }
 return 0;

@@ -192,6 +192,7 @@ public static partial class GameScene
         var play = CardButton(card, "Bonus Play Button", "PLAY", UiPalette.Go, new Vector2(0f, 150f), new Vector2(460f, 120f));
         HudWidgets.AdBadge(play.Transform, "Bonus Play Video Icon", new Vector2(-16f, -12f), 70f);
         var decline = CardButton(card, "Bonus No Thanks Button", "NO THANKS", UiPalette.DarkButton, new Vector2(0f, 40f), new Vector2(340f, 90f));
+        decline.PadBack = true;
         return (layer, play, decline);
     }
 

@@ -207,6 +207,7 @@ public static partial class GameScene
         var b = close.AddComponent<Button>();
         b.Style = ButtonStyle.Flat;
         b.TargetGraphic = face;
+        b.PadBack = true;
         Icon(close.Transform, SpriteShape.Cross, Color.White, Vector2.Zero, 40f);
         return b;
     }

@@ -32,10 +32,14 @@ public static partial class GameScene
         AnimateFill(completion);
         var playCaption = LevelCaption(completion);
         BossBar(play);
-        PauseMenu(play);
+        scene.Pause = PauseMenu(play);
         scene.TouchMode = TapPads(canvasObj, play.Transform);
-        var setting = canvasObj.AddComponent(new TouchModeSetting { label = ControlsButton(idle.Transform, out var controls) });
+        // The touch-mode switch at the corner, the settings above it.
+        var (controls, controlsLabel) = MenuCornerButton(idle.Transform, "Controls Button", "CONTROLS: TAP", 50f, 520f);
+        var setting = canvasObj.AddComponent(new TouchModeSetting { label = controlsLabel });
         controls.OnClick.AddListener(setting.ToggleButtonFun);
+        scene.TouchSetting = setting;
+        scene.SettingsButton = MenuCornerButton(idle.Transform, "Settings Button", "SETTINGS", 170f, 640f).Button;
 
         var result = Panel(root, "Result Panel");
         var resultWon = HudWidgets.Banner(result.Transform, "Result Won", "LEVEL COMPLETE!", UiPalette.Go);
@@ -86,19 +90,18 @@ public static partial class GameScene
         return touch;
     }
 
-    /// <summary>A small button bottom-right of the menu that switches between tap pads and swipes.</summary>
-    private static Text ControlsButton(Transform parent, out Button button)
+    /// <summary>A small dark button bottom-right of the menu, <paramref name="y"/> up; narrower in portrait, where it shares its row.</summary>
+    private static (Button Button, Text Label) MenuCornerButton(Transform parent, string name, string caption, float y, float portraitY)
     {
-        var obj = Widget(parent, "Controls Button", BottomRight, BottomRight, new Vector2(-40f, 50f), new Vector2(380f, 100f));
-        // Narrower in portrait, where it shares the row with the gift button and the level pill.
-        Orient(obj, null, RectPlacement.At(BottomRight, new Vector2(-40f, 520f), new Vector2(330f, 100f)));
+        var obj = Widget(parent, name, BottomRight, BottomRight, new Vector2(-40f, y), new Vector2(380f, 100f));
+        Orient(obj, null, RectPlacement.At(BottomRight, new Vector2(-40f, portraitY), new Vector2(330f, 100f)));
         var face = Fill(obj, UiPalette.DarkButton, 30f);
-        button = obj.AddComponent<Button>();
+        var button = obj.AddComponent<Button>();
         button.TargetGraphic = face;
-        var label = Label(obj.Transform, "CONTROLS: TAP", 36f, TextAnchor.MiddleCenter);
+        var label = Label(obj.Transform, caption, 36f, TextAnchor.MiddleCenter);
         label.RectTransform.Stretch(left: 16f, right: 16f);
         label.AutoSize = true;
-        return label;
+        return (button, label);
     }
 
     /// <summary>A full-screen panel, off until the shell shows it.</summary>

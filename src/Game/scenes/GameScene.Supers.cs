@@ -144,6 +144,7 @@ public static partial class GameScene
         var face = Fill(decline, UiPalette.DarkButton, 30f);
         var button = decline.AddComponent<Button>();
         button.TargetGraphic = face;
+        button.PadBack = true;
         var label = Label(decline.Transform, "NO THANKS", 38f, TextAnchor.MiddleCenter);
         label.RectTransform.Stretch(left: 16f, right: 16f);
         label.AutoSize = true;

@@ -18,6 +18,8 @@ public static partial class GameScene
             return;
         }
         var (line, text, keys) = FightLine(play);
+        // A paused fight shows its menu over the line, not the line over the menu.
+        scene.Pause.veil?.Transform.SetAsLastSibling();
         scene.Tutorial = scene.Canvas!.AddComponent(new TutorialManager
         {
             LeftRightText = line,
@@ -52,7 +54,7 @@ public static partial class GameScene
         var text = Label(pill.Transform, TutorialManager.TapLine, 60f, TextAnchor.MiddleCenter);
         Place(text, Centre, Centre, new Vector2(0f, 24f), new Vector2(720f, 80f));
         text.AutoSize = true;
-        var keys = Label(pill.Transform, TutorialManager.KeysLine, 36f, TextAnchor.MiddleCenter);
+        var keys = Label(pill.Transform, TutorialManager.KeysLine(), 36f, TextAnchor.MiddleCenter);
         keys.Color = UiPalette.Gold;
         Place(keys, Centre, Centre, new Vector2(0f, -42f), new Vector2(720f, 48f));
         keys.AutoSize = true;

@@ -7,7 +7,7 @@ namespace Sidestrike.Game.Scenes;
 
 /// <summary>
 /// Builds the game scene (build index 1) from content: the flow managers, the stage and camera, the hero, the
-/// enemies, the screens, the money, the bonus level, the hero's weapons and skins, the shop and the advertisements, each concern in its own partial file; then wires them
+/// enemies, the screens, the money, the bonus level, the hero's weapons and skins, the shop, the advertisements and the settings, each concern in its own partial file; then wires them
 /// together here. What runs on each game state is in <see cref="GameStateTable"/>.
 /// </summary>
 public static partial class GameScene
@@ -38,6 +38,7 @@ public static partial class GameScene
         BuildFeedback(scene);
         BuildTutorials(scene);
         BuildPrompts(scene);
+        BuildSettings(scene);
         Wire(scene);
     }
 
@@ -102,4 +103,5 @@ public static partial class GameScene
     static partial void BuildShop(GameSceneParts scene);
     static partial void BuildTutorials(GameSceneParts scene);
     static partial void BuildPrompts(GameSceneParts scene);
+    static partial void BuildSettings(GameSceneParts scene);
 }

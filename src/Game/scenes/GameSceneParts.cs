@@ -34,6 +34,9 @@ public sealed class GameSceneParts
     public EnemySpawner Spawner { get; set; } = null!;
     public UiManage Ui { get; set; } = null!;
     public InputTouchModeControl TouchMode { get; set; } = null!;
+    public TouchModeSetting TouchSetting { get; set; } = null!;
+    public PauseControl Pause { get; set; } = null!;
+    public Button SettingsButton { get; set; } = null!;
     public AttentionIndicatorControl Indicators { get; set; } = null!;
     public LevelEndAreaClearedUi AreaCleared { get; set; } = null!;
     public AccountsManager Accounts { get; set; } = null!;

@@ -77,7 +77,7 @@ public static class HudWidgets
         return (label, slider);
     }
 
-    /// <summary>A big chunky button at the bottom centre (higher in portrait, above the thumbs).</summary>
+    /// <summary>A big chunky button at the bottom centre (higher in portrait, above the thumbs): the screen's main choice, where the pad's ring starts.</summary>
     public static Button BigButton(Transform root, string name, string caption, Color face, float y = 60f)
     {
         var button = Widget(root, name, BottomCentre, BottomCentre, new Vector2(0f, y), new Vector2(540f, 140f));
@@ -85,6 +85,7 @@ public static class HudWidgets
         var image = Fill(button, face, 40f);
         var b = button.AddComponent<Button>();
         b.TargetGraphic = image;
+        b.PadFirst = true;
         var label = Label(button.Transform, caption, 72f, TextAnchor.MiddleCenter);
         label.RectTransform.Stretch(left: 30f, right: 30f);
         label.AutoSize = true;

@@ -39,6 +39,7 @@ public sealed partial class Runtime : IDisposable
         Scenes = new SceneManager(this);
         Services = new OutsideServices(this);
         Audio = new AudioSystem(this, Options.Audio);
+        Display = new DisplaySettings(Store);
         TargetFrameRate = Options.TargetFrameRate;
     }
 
@@ -61,6 +62,7 @@ public sealed partial class Runtime : IDisposable
     public EffectsSystem Effects { get; }
     public OutsideServices Services { get; }
     public AudioSystem Audio { get; }
+    public DisplaySettings Display { get; }
     internal RoutineScheduler Routines { get; }
 
     /// <summary>The user's data folder and whether this copy may write it; null when the game runs in memory.</summary>
@@ -135,6 +137,9 @@ public sealed partial class Runtime : IDisposable
         InputState.BeginPoll();
         inputSource?.Poll(InputState);
         InputState.EndPoll();
+        var pad = InputState.Pad;
+        if (pad.JustConnected) Log.Info("Gamepad connected: " + pad.Name);
+        else if (pad.JustDisconnected) Log.Info("Gamepad disconnected: " + pad.Name);
     }
 
     /// <summary>Saves a screenshot through the window backend; false (with a warning) when there is none.</summary>

@@ -40,7 +40,11 @@ public sealed class SceneObject
         set
         {
             if (value is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is 0 to 31.");
+            if (layer == value) return;
             layer = value;
+            // Remembered ray answers near its colliders no longer hold.
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Collider { gridMember: true } c) Runtime.Physics.Grid.Moved(c);
         }
     }
 

@@ -205,6 +205,14 @@ public sealed class Transform
         SceneObject.RefreshActiveInHierarchy();
     }
 
+    /// <summary>Moves this transform to the end of its parent's children: the UI draws it over its siblings and asks it first.</summary>
+    public void SetAsLastSibling()
+    {
+        if (parent == null) return;
+        parent.children.Remove(this);
+        parent.children.Add(this);
+    }
+
     public bool IsChildOf(Transform other)
     {
         for (var t = this; t != null; t = t.parent)

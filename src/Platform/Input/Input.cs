@@ -3,7 +3,7 @@ using System.Numerics;
 
 namespace Sidestrike.Platform;
 
-/// <summary>Pointer (the mouse is the primary touch) and keyboard of the runtime running on this thread.</summary>
+/// <summary>Pointer (the mouse is the primary touch), keyboard and gamepad of the runtime running on this thread.</summary>
 public static class Input
 {
     private static InputState S => Runtime.Current.InputState;
@@ -21,4 +21,9 @@ public static class Input
     public static bool GetKey(Key key) => S.GetKey(key);
     public static bool GetKeyDown(Key key) => S.GetKeyDown(key);
     public static bool GetKeyUp(Key key) => S.GetKeyUp(key);
+
+    /// <summary>The first connected gamepad.</summary>
+    public static PadState Pad => S.Pad;
+
+    public static InputDevice LastDevice => S.LastDevice;
 }

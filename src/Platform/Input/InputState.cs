@@ -8,9 +8,13 @@ namespace Sidestrike.Platform;
 public sealed class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    /// <summary>A pointer that moves less than 4 px in a frame is resting, not being used.</summary>
+    private const float PointerMoveSquared = 16f;
     private readonly bool[] held = new bool[KeyCount];
     private readonly bool[] wasHeld = new bool[KeyCount];
     private bool pointerWasHeld;
+    private Vector2 pointerWas;
     private readonly List<char> typed = new();
 
     /// <summary>Pointer position in pixels, origin bottom-left, y up.</summary>
@@ -22,6 +26,12 @@ public sealed class InputState
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
     public bool WindowFocused { get; set; } = true;
+
+    /// <summary>The first connected gamepad.</summary>
+    public PadState Pad { get; } = new();
+
+    /// <summary>The device the player last pressed, turned or moved; the pointer until anything else is used.</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
 
     /// <summary>Characters typed this frame, for text inputs.</summary>
     public IReadOnlyList<char> TypedCharacters => typed;
@@ -37,13 +47,27 @@ public sealed class InputState
     {
         Array.Copy(held, wasHeld, KeyCount);
         pointerWasHeld = PointerHeld;
+        pointerWas = PointerPosition;
         typed.Clear();
         ScrollDelta = 0f;
+        Pad.BeginPoll();
     }
 
     internal void EndPoll()
     {
         PointerPressed = PointerHeld && !pointerWasHeld;
         PointerReleased = !PointerHeld && pointerWasHeld;
+        Pad.EndPoll();
+        if (Pad.AnyPressed) LastDevice = InputDevice.Pad;
+        else if (AnyKeyPressed()) LastDevice = InputDevice.Keyboard;
+        else if (PointerPressed || ScrollDelta != 0f || Vector2.DistanceSquared(PointerPosition, pointerWas) > PointerMoveSquared)
+            LastDevice = InputDevice.Pointer;
+    }
+
+    private bool AnyKeyPressed()
+    {
+        for (int i = 0; i < KeyCount; i++)
+            if (held[i] && !wasHeld[i]) return true;
+        return false;
     }
 }

@@ -9,11 +9,12 @@ namespace Sidestrike.Platform;
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
-    private enum Kind { Break, PointerTo, PointerDown, PointerUp, KeyDown, KeyUp, Type, Screen, Scroll, Focus }
+    private enum Kind { Break, PointerTo, PointerDown, PointerUp, KeyDown, KeyUp, Type, Screen, Scroll, Focus, PadConnect, PadDown, PadUp, PadTrigger, PadStick }
 
-    private readonly record struct Step(Kind Kind, Vector2 Point = default, Key Key = Key.None, char Char = '\0', int W = 0, int H = 0, float Amount = 0f, bool On = true);
+    private readonly record struct Step(Kind Kind, Vector2 Point = default, Key Key = Key.None, char Char = '\0', int W = 0, int H = 0, float Amount = 0f, bool On = true, PadButton Pad = default, string? Name = null);
 
     private static readonly Key[] AllKeys = System.Enum.GetValues<Key>();
+    private static readonly PadButton[] AllPadButtons = System.Enum.GetValues<PadButton>();
     private readonly Queue<Step> steps = new();
     private Vector2 pointer;
     private bool pointerHeld;
@@ -21,6 +22,11 @@ public sealed class ScriptedInput : IInputSource
     private readonly List<char> typed = new();
     private int width = 1280, height = 720;
     private bool focused = true;
+    private bool padConnected;
+    private string padName = "";
+    private readonly HashSet<PadButton> padButtons = new();
+    private float leftTrigger, rightTrigger;
+    private Vector2 stick;
 
     /// <summary>Frames still queued.</summary>
     public bool IsIdle => steps.Count == 0;
@@ -68,6 +74,21 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>The window gains or loses focus on the next frame, and stays so.</summary>
     public ScriptedInput Focus(bool on) => Add(new Step(Kind.Focus, On: on)).Frame();
 
+    /// <summary>A virtual gamepad is plugged in (or pulled out) on the next frame.</summary>
+    public ScriptedInput PadConnect(bool on = true, string? name = null) => Add(new Step(Kind.PadConnect, On: on, Name: name)).Frame();
+
+    public ScriptedInput PadDown(PadButton button) => Add(new Step(Kind.PadDown, Pad: button)).Frame();
+    public ScriptedInput PadUp(PadButton button) => Add(new Step(Kind.PadUp, Pad: button)).Frame();
+
+    /// <summary>Pad button held for one frame, released on the next.</summary>
+    public ScriptedInput TapPad(PadButton button) => PadDown(button).PadUp(button);
+
+    /// <summary>A trigger pulled to <paramref name="amount"/> (0 rest, 1 full) on the next frame, and held there.</summary>
+    public ScriptedInput PadTrigger(bool right, float amount) => Add(new Step(Kind.PadTrigger, Amount: amount, On: right)).Frame();
+
+    /// <summary>The left stick at (x, y), x right and y up, on the next frame, and held there.</summary>
+    public ScriptedInput PadStick(float x, float y) => Add(new Step(Kind.PadStick, new Vector2(x, y))).Frame();
+
     /// <summary>Frames on which nothing changes.</summary>
     public ScriptedInput Wait(int frames)
     {
@@ -94,6 +115,11 @@ public sealed class ScriptedInput : IInputSource
                 case Kind.Screen: width = s.W; height = s.H; break;
                 case Kind.Scroll: scroll += s.Amount; break;
                 case Kind.Focus: focused = s.On; break;
+                case Kind.PadConnect: Plug(s.On, s.Name); break;
+                case Kind.PadDown: padButtons.Add(s.Pad); break;
+                case Kind.PadUp: padButtons.Remove(s.Pad); break;
+                case Kind.PadTrigger: if (s.On) rightTrigger = s.Amount; else leftTrigger = s.Amount; break;
+                case Kind.PadStick: stick = s.Point; break;
             }
         }
         state.PointerPosition = pointer;
@@ -105,6 +131,27 @@ public sealed class ScriptedInput : IInputSource
         foreach (var k in AllKeys)
             state.SetKey(k, keys.Contains(k));
         foreach (char c in typed) state.AddTypedCharacter(c);
+        PollPad(state.Pad);
+    }
+
+    // A pad pulled out lets go of everything, so it comes back at rest.
+    private void Plug(bool on, string? name)
+    {
+        padConnected = on;
+        if (on) padName = name ?? "Scripted Pad";
+        padButtons.Clear();
+        leftTrigger = rightTrigger = 0f;
+        stick = Vector2.Zero;
+    }
+
+    private void PollPad(PadState pad)
+    {
+        pad.Connected = padConnected;
+        pad.Name = padName;
+        foreach (var b in AllPadButtons) pad.SetButton(b, padButtons.Contains(b));
+        pad.LeftTrigger = leftTrigger;
+        pad.RightTrigger = rightTrigger;
+        pad.LeftStick = stick;
     }
 
     private ScriptedInput Frame() => Add(new Step(Kind.Break));

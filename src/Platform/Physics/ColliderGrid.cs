@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.InteropServices;
 
 namespace Sidestrike.Platform;
 
@@ -7,7 +8,8 @@ namespace Sidestrike.Platform;
 /// The enabled colliders filed in cells along x, the stage's long axis, so a query only looks at the colliders near
 /// it. Each collider sits in the cell of its lowest x, linked through its own fields so filing never allocates; a
 /// collider is filed again only after its transform or shape changed. Queries hand back no particular order:
-/// callers that break ties by creation compare <see cref="Component.sequence"/> themselves.
+/// callers that break ties by creation compare <see cref="Component.sequence"/> themselves. Every change counts up
+/// <see cref="Changes"/> and stamps the cells it touched, so a query can tell whether its stretch is as it was.
 /// </summary>
 internal sealed class ColliderGrid
 {
@@ -21,11 +23,12 @@ internal sealed class ColliderGrid
     private const float Margin = 1e-3f;
 
     private readonly List<Collider> all;
-    // The first collider of each occupied cell; a cell that empties is removed, so the table only holds the
-    // occupied ones and reuses its entries.
-    private readonly Dictionary<int, Collider> heads = new(256);
+    // Each cell ever occupied; one that empties stays, keeping the stamp of its last change.
+    private readonly Dictionary<int, GridCell> cells = new(256);
     private readonly List<Collider> everywhere = new();
     private readonly List<Collider> moved = new();
+    private long changes;
+    private long everywhereChanged;
 
     public ColliderGrid(List<Collider> all) => this.all = all;
 
@@ -49,6 +52,24 @@ internal sealed class ColliderGrid
         moved.Add(c);
     }
 
+    /// <summary>How many changes the grid has seen, counted up to the last query.</summary>
+    public long Changes => changes;
+
+    /// <summary>
+    /// Whether no collider whose bounds may reach [<paramref name="minX"/>, <paramref name="maxX"/>] in x was added,
+    /// removed, moved, reshaped or put on another layer since the grid's <see cref="Changes"/> read <paramref name="since"/>.
+    /// </summary>
+    public bool Unchanged(float minX, float maxX, long since)
+    {
+        Flush();
+        if (changes == since) return true;
+        if (!Span(minX, maxX, out int lo, out int hi)) return false;
+        if (everywhereChanged > since) return false;
+        for (int k = lo; k <= hi; k++)
+            if (cells.TryGetValue(k, out var cell) && cell.Changed > since) return false;
+        return true;
+    }
+
     /// <summary>
     /// Replaces <paramref name="result"/> with the colliders whose bounds may reach [<paramref name="minX"/>,
     /// <paramref name="maxX"/>] in x, each with its shape up to date.
@@ -57,20 +78,27 @@ internal sealed class ColliderGrid
     {
         Flush();
         result.Clear();
-        minX -= Margin;
-        maxX += Margin;
-        if (!TryCell(minX - MaxWidth, out int lo) || !TryCell(maxX, out int hi) || hi - lo >= MaxCellsPerQuery)
+        if (!Span(minX, maxX, out int lo, out int hi))
         {
             result.AddRange(all);
             return;
         }
+        minX -= Margin;
+        maxX += Margin;
         for (int k = lo; k <= hi; k++)
         {
-            if (!heads.TryGetValue(k, out var c)) continue;
-            for (; c != null; c = c.gridNext)
+            if (!cells.TryGetValue(k, out var cell)) continue;
+            for (var c = cell.Head; c != null; c = c.gridNext)
                 if (c.BoundsMin.X <= maxX && c.BoundsMax.X >= minX) result.Add(c);
         }
         result.AddRange(everywhere);
+    }
+
+    // The cells whose colliders may reach [minX, maxX]; false when the stretch is too long or too far out for cells.
+    private static bool Span(float minX, float maxX, out int lo, out int hi)
+    {
+        hi = 0;
+        return TryCell(minX - Margin - MaxWidth, out lo) && TryCell(maxX + Margin, out hi) && hi - lo < MaxCellsPerQuery;
     }
 
     private void Flush()
@@ -80,8 +108,10 @@ internal sealed class ColliderGrid
             var c = moved[i];
             c.gridQueued = false;
             if (!c.gridMember) continue;
+            Touch(c);
             c.Refresh();
             File(c);
+            Touch(c);
         }
         moved.Clear();
     }
@@ -100,14 +130,25 @@ internal sealed class ColliderGrid
         }
         c.gridCell = cell;
         c.gridPrev = null;
-        c.gridNext = heads.TryGetValue(cell, out var head) ? head : null;
-        if (head != null) head.gridPrev = c;
-        heads[cell] = c;
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(cells, cell, out _);
+        c.gridNext = slot.Head;
+        if (slot.Head != null) slot.Head.gridPrev = c;
+        slot.Head = c;
+    }
+
+    // Stamps where the collider is filed now as changed.
+    private void Touch(Collider c)
+    {
+        if (!c.gridFiled) return;
+        changes++;
+        if (c.gridWide) everywhereChanged = changes;
+        else CollectionsMarshal.GetValueRefOrNullRef(cells, c.gridCell).Changed = changes;
     }
 
     private void Unfile(Collider c)
     {
         if (!c.gridFiled) return;
+        Touch(c);
         c.gridFiled = false;
         if (c.gridWide)
         {
@@ -116,8 +157,7 @@ internal sealed class ColliderGrid
         }
         if (c.gridNext != null) c.gridNext.gridPrev = c.gridPrev;
         if (c.gridPrev != null) c.gridPrev.gridNext = c.gridNext;
-        else if (c.gridNext != null) heads[c.gridCell] = c.gridNext;
-        else heads.Remove(c.gridCell);
+        else CollectionsMarshal.GetValueRefOrNullRef(cells, c.gridCell).Head = c.gridNext;
         c.gridPrev = c.gridNext = null;
     }
 

@@ -13,6 +13,10 @@ public static class Physics
         float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.AllLayers) =>
         World.Raycast(origin, direction, out hit, maxDistance, layerMask);
 
+    /// <inheritdoc cref="PhysicsWorld.Raycast(Vector3, Vector3, out RaycastHit, float, int, RayMemo)"/>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, RayMemo memo) =>
+        World.Raycast(origin, direction, out hit, maxDistance, layerMask, memo);
+
     /// <inheritdoc cref="PhysicsWorld.Raycast(Vector3, Vector3, float, int)"/>
     public static bool Raycast(Vector3 origin, Vector3 direction,
         float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.AllLayers) =>

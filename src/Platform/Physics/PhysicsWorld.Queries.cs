@@ -46,6 +46,22 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
+    /// <summary>
+    /// <see cref="Raycast(Vector3, Vector3, out RaycastHit, float, int)"/> for a ray cast every frame: while the ray
+    /// and the colliders along it stay as they were, <paramref name="memo"/> gives its last answer again.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, RayMemo memo)
+    {
+        ArgumentNullException.ThrowIfNull(memo);
+        if (!TryNormalize(direction, maxDistance, out var dir)) return Raycast(origin, direction, out hit, maxDistance, layerMask);
+        Along(origin, dir, maxDistance, out float minX, out float maxX);
+        if (memo.Holds(origin, direction, maxDistance, layerMask) && Grid.Unchanged(minX, maxX, memo.Changes))
+            return memo.Answer(out hit);
+        bool found = Raycast(origin, direction, out hit, maxDistance, layerMask);
+        memo.Keep(origin, direction, maxDistance, layerMask, Grid.Changes, found, hit);
+        return found;
+    }
+
     /// <inheritdoc cref="Raycast(Vector3, Vector3, out RaycastHit, float, int)"/>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.AllLayers) =>
         Raycast(origin, direction, out _, maxDistance, layerMask);
@@ -94,9 +110,16 @@ public sealed partial class PhysicsWorld
     /// <summary>Fills <see cref="nearby"/> with the colliders the ray's stretch of x may meet.</summary>
     private void QueryAlong(Vector3 origin, Vector3 unit, float maxDistance)
     {
+        Along(origin, unit, maxDistance, out float minX, out float maxX);
+        Grid.Query(minX, maxX, nearby);
+    }
+
+    private static void Along(Vector3 origin, Vector3 unit, float maxDistance, out float minX, out float maxX)
+    {
         // 0 · ∞ would be NaN: a ray across the stage stays at its x however far it reaches.
         float end = unit.X == 0f ? origin.X : origin.X + unit.X * maxDistance;
-        Grid.Query(MathF.Min(origin.X, end), MathF.Max(origin.X, end), nearby);
+        minX = MathF.Min(origin.X, end);
+        maxX = MathF.Max(origin.X, end);
     }
 
     private static bool TryNormalize(Vector3 direction, float maxDistance, out Vector3 unit)

@@ -13,8 +13,15 @@ public abstract class ShapeBatch : Component
     /// <summary>Bumped when the merged set or a part's shape or material changes; the backend merges again then.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Bumped by <see cref="Rebuild"/> alone: the same parts gathered again keep their merge unless this moved.</summary>
+    public int Rebuilds { get; private set; }
+
     /// <summary>Merges again, after parts were moved (a static batch) or changed in a way the batch cannot see.</summary>
-    public void Rebuild() => Version++;
+    public void Rebuild()
+    {
+        Rebuilds++;
+        Version++;
+    }
 
     internal void Add(ShapeRenderer r)
     {

@@ -196,6 +196,13 @@ public sealed class PreferenceStore : IDisposable
     public string GetString(string key, string def = "") =>
         IsKey(key) && _strings.TryGetValue(key, out string? value) ? value : def;
 
+    /// <summary>Every int held, by key: what a copy of the store starts from.</summary>
+    public IReadOnlyDictionary<string, int> Ints => _ints;
+
+    public IReadOnlyDictionary<string, float> Floats => _floats;
+
+    public IReadOnlyDictionary<string, string> Strings => _strings;
+
     /// <summary>Whether <paramref name="key"/> holds a value of any kind.</summary>
     public bool HasKey(string key) =>
         IsKey(key) && (_ints.ContainsKey(key) || _floats.ContainsKey(key) || _strings.ContainsKey(key));

@@ -11,6 +11,12 @@ public sealed class Button : Selectable, IPointerClickHandler
 
     public ButtonStyle Style { get; set; } = ButtonStyle.Chunky;
 
+    /// <summary>The screen's main choice: the gamepad's focus ring starts here while it can be reached.</summary>
+    public bool PadFirst { get; set; }
+
+    /// <summary>The screen's way back or close: the gamepad's B presses it while it can be reached.</summary>
+    public bool PadBack { get; set; }
+
     public void OnPointerClick(PointerEventData eventData)
     {
         if (!IsInteractable()) return;

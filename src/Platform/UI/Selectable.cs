@@ -24,6 +24,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public bool IsHovered { get; private set; }
 
+    /// <summary>The gamepad's focus ring is on this widget.</summary>
+    public bool HasPadFocus => Runtime.Ui.PadFocus == this;
+
     /// <summary>A press that began on this widget is still held.</summary>
     public bool IsPressed { get; private set; }
 

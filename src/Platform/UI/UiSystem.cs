@@ -8,7 +8,7 @@ namespace Sidestrike.Platform;
 /// <summary>
 /// Routes the pointer to the UI once a frame, before the updates: the top-most raycast target under it (higher
 /// canvas sort order first, then later in the hierarchy) gets down, up, click, enter/exit and drag events, each
-/// raised on the nearest object up the hierarchy that handles it.
+/// raised on the nearest object up the hierarchy that handles it. Then the gamepad moves its focus ring.
 /// </summary>
 public sealed class UiSystem
 {
@@ -19,8 +19,25 @@ public sealed class UiSystem
     private SceneObject? hoverTarget, pressTarget, clickTarget, dragTarget;
     private Vector2 lastPosition;
     private bool dragging;
+    private bool looked;
 
-    internal UiSystem(Runtime runtime) => this.runtime = runtime;
+    private readonly PadNavigation navigation;
+
+    internal UiSystem(Runtime runtime)
+    {
+        this.runtime = runtime;
+        navigation = new PadNavigation(this);
+    }
+
+    /// <summary>Whether the gamepad works the menus now; the game turns it off where the pad's buttons mean moves.</summary>
+    public bool PadNavigationEnabled
+    {
+        get => navigation.Enabled;
+        set => navigation.Enabled = value;
+    }
+
+    /// <summary>The button the gamepad's focus ring is on, or null while it shows none.</summary>
+    public Button? PadFocus => navigation.Focus;
 
     /// <summary>The pointer is over a raycast target this frame.</summary>
     public bool IsPointerOverUi { get; private set; }
@@ -93,7 +110,12 @@ public sealed class UiSystem
         PrepareFrame();
         var input = runtime.InputState;
         var position = input.PointerPosition;
-        var hit = Raycast(position)?.SceneObject;
+        // A pointer that rests with no button down still points at what it found last, while that stays in the
+        // scene: the walk over every element is left out.
+        bool resting = looked && position == lastPosition && !input.PointerPressed && !input.PointerHeld &&
+                       !input.PointerReleased && (Hovered == null || (Hovered.IsAlive() && Hovered.ActiveInHierarchy));
+        var hit = resting ? Hovered : Raycast(position)?.SceneObject;
+        looked = true;
         Hovered = hit;
         IsPointerOverUi = hit != null;
 
@@ -106,7 +128,11 @@ public sealed class UiSystem
         if (input.PointerPressed) Press(hit, position);
         else if (input.PointerHeld) Hold();
         if (input.PointerReleased) Release(hit);
+        navigation.Update(input);
     }
+
+    /// <summary>A click on <paramref name="target"/> as if the pointer went down and up on it.</summary>
+    internal void Click(SceneObject target) => Deliver(FindHandler(target, PointerEventKind.Click), PointerEventKind.Click);
 
     internal void SetFocus(InputField field)
     {

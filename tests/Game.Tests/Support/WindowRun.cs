@@ -26,19 +26,28 @@ public static class WindowRun
     /// <summary>The game's assembly, built next to this test's (the test project references the game).</summary>
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Sidestrike.dll");
 
-    /// <summary>Runs the game with <paramref name="gameArgs"/>; returns its exit code and everything it printed.</summary>
-    public static (int ExitCode, string Output) Run(string gameArgs, int screenWidth, int screenHeight, TimeSpan timeout)
+    /// <summary>The bench's assembly, built next to this test's (the test project references the bench).</summary>
+    public static string BenchDll => Path.Combine(AppContext.BaseDirectory, "Sidestrike.Bench.dll");
+
+    /// <summary>
+    /// Runs the game (or the assembly <paramref name="dll"/>) with <paramref name="gameArgs"/>, in <paramref name="workingDirectory"/>
+    /// when given; returns its exit code and everything it printed.
+    /// </summary>
+    public static (int ExitCode, string Output) Run(string gameArgs, int screenWidth, int screenHeight, TimeSpan timeout, string? dll = null,
+        string? workingDirectory = null)
     {
         var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (workingDirectory != null) psi.WorkingDirectory = workingDirectory;
+        string assembly = dll ?? GameDll;
         if (HasDisplay)
         {
             psi.FileName = "dotnet";
-            psi.Arguments = "\"" + GameDll + "\" " + gameArgs;
+            psi.Arguments = "\"" + assembly + "\" " + gameArgs;
         }
         else
         {
             psi.FileName = XvfbRun ?? throw new InvalidOperationException("No display and no xvfb-run.");
-            psi.Arguments = "-a -s \"-screen 0 " + screenWidth + "x" + screenHeight + "x24\" dotnet \"" + GameDll + "\" " + gameArgs;
+            psi.Arguments = "-a -s \"-screen 0 " + screenWidth + "x" + screenHeight + "x24\" dotnet \"" + assembly + "\" " + gameArgs;
         }
         using var process = Process.Start(psi)!;
         var stdout = process.StandardOutput.ReadToEndAsync();

@@ -49,6 +49,7 @@ public sealed class PauseMenuTests
         w.Click("Pause Button");
         w.Click("Controls Keys Button");
         Assert.True(pause.ShowsKeys);
+        Assert.True(pause.keyRows!.ActiveSelf, "opened with the pointer, the card names the keys");
         Assert.False(w.Find("Pause Menu").ActiveSelf);
 
         w.Host.Input.TapKey(Key.Escape);
@@ -89,6 +90,31 @@ public sealed class PauseMenuTests
         w.Click("Start Button");
         w.Host.Tick(40);
         Assert.Equal(GameStates.GamePlay, w.States.gameStateCurrent);
+    }
+
+    [Fact]
+    public void The_veil_lies_over_the_first_fights_line()
+    {
+        var (w, pause) = InFight();
+        using var _ = w;
+        Assert.True(w.Find("Fight Tutorial").ActiveSelf);
+        var layers = new System.Collections.Generic.List<Transform>(w.Find("GamePlay Panel").Transform.Children);
+        Assert.True(layers.IndexOf(pause.veil!.Transform) > layers.IndexOf(w.Find("Fight Tutorial").Transform));
+    }
+
+    [Fact]
+    public void The_tap_pads_take_no_press_under_the_veil()
+    {
+        var (w, _) = InFight();
+        using var __ = w;
+        bool commanded = false;
+        w.TouchMode.ActionRightLeftButClick += () => commanded = true;
+        w.Click("Pause Button");
+        w.Click("Left Button");
+        Assert.False(commanded);
+        w.Click("Resume Button");
+        w.Click("Left Button");
+        Assert.True(commanded);
     }
 
     [Fact]
@@ -166,5 +192,66 @@ public sealed class PauseMenuTests
         w.Host.Input.TapKey(Key.Escape).Focus(false);
         w.Host.Tick(3);
         Assert.False(pause.IsPaused);
+    }
+
+    [Fact]
+    public void Start_pauses_the_pad_works_the_choices_with_its_ring_and_b_goes_back_then_resumes()
+    {
+        var (w, pause) = InFight();
+        using var _ = w;
+        var ui = w.Host.Runtime.Ui;
+        w.Host.Input.PadConnect().TapPad(PadButton.Start);
+        w.Host.Tick(3);
+        Assert.True(pause.IsPaused);
+
+        w.Host.Input.TapPad(PadButton.DpadDown);
+        w.Host.Tick(2);
+        Assert.Equal("Resume Button", ui.PadFocus?.SceneObject.Name);
+        w.Host.Input.TapPad(PadButton.DpadDown).TapPad(PadButton.FaceDown);
+        w.Host.Tick(4);
+        Assert.True(pause.settings!.IsOpen);
+        // B closes the settings through their BACK button, and the game stays paused.
+        w.Host.Input.TapPad(PadButton.FaceRight);
+        w.Host.Tick(3);
+        Assert.False(pause.settings.IsOpen);
+        Assert.True(pause.IsPaused);
+
+        w.Host.Input.TapPad(PadButton.DpadDown).TapPad(PadButton.DpadDown).TapPad(PadButton.DpadDown).TapPad(PadButton.FaceDown);
+        w.Host.Tick(8);
+        Assert.True(pause.ShowsKeys);
+        Assert.True(pause.padRows!.ActiveSelf, "the controls card names the pad's buttons");
+        Assert.False(pause.keyRows!.ActiveSelf);
+        w.Host.Input.TapPad(PadButton.DpadUp);
+        w.Host.Tick(2);
+        Assert.Equal("Keys Back Button", ui.PadFocus?.SceneObject.Name);
+
+        w.Host.Input.TapPad(PadButton.FaceRight);
+        w.Host.Tick(2);
+        Assert.True(pause.IsPaused);
+        Assert.False(pause.ShowsKeys);
+        Assert.False(w.Mover.moving, "B in a pause menu is no strike");
+
+        w.Host.Input.TapPad(PadButton.FaceRight);
+        w.Host.Tick(3);
+        Assert.False(pause.IsPaused);
+        Assert.Null(ui.PadFocus);
+        Assert.False(ui.PadNavigationEnabled, "in the running fight the pad's buttons are moves");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_pad_going_away_mid_fight_pauses_it_only_when_it_was_the_one_in_use(bool playingWithPad)
+    {
+        var (w, pause) = InFight();
+        using var _ = w;
+        w.Host.Input.PadConnect();
+        if (playingWithPad) w.Host.Input.TapPad(PadButton.LeftShoulder);
+        else w.Host.Input.TapKey(Key.A);
+        w.Host.Input.Wait(10).PadConnect(false);
+        w.Host.Tick(16);
+
+        Assert.Equal(playingWithPad, pause.IsPaused);
+        Assert.Equal(GameStates.GamePlay, w.States.gameStateCurrent);
     }
 }

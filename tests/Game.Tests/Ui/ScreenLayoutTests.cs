@@ -19,7 +19,7 @@ public sealed class ScreenLayoutTests
         var data = new TheoryData<string, int, int>();
         foreach (var (w, h) in new[] { (1280, 720), (720, 1280) })
             foreach (var screen in new[] { "Menu Idle", "Free Gift Panel", "Reminder Prompt", "Earn Money Panel", "Review Prompt", "Privacy Panel",
-                         "Super Unlocked Popup", "Weapon Unlocked Popup", "Skin Unlocked Popup", "Bonus Level Offer", "GamePlay Panel", "Pause Veil", "Pause Keys" })
+                         "Super Unlocked Popup", "Weapon Unlocked Popup", "Skin Unlocked Popup", "Bonus Level Offer", "GamePlay Panel", "Pause Veil", "Pause Keys", "Settings Panel" })
                 data.Add(screen, w, h);
         return data;
     }
@@ -45,6 +45,8 @@ public sealed class ScreenLayoutTests
             w.Find("GamePlay Panel").GetComponent<BossBarUi>()!.Enabled = false;
             w.Find("Boss Bar").SetActive(true);
         }
+        // The testers' row too, which the tester's build shows.
+        if (screen == "Settings Panel") w.Find("Ads Mode Row").SetActive(true);
         shown.SetActive(true);
         w.Host.Tick(1);
         var scope = screen switch { "Menu Idle" => w.Find("Menu Panel").Transform, "Pause Keys" => w.Find("Pause Veil").Transform, _ => shown.Transform };

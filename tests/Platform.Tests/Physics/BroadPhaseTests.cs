@@ -24,6 +24,9 @@ public sealed class BroadPhaseTests
         for (int i = 0; i < count; i++) all.Add(Place(Shapes.Add(host, Kinds[rng.Next(3)], "c" + i, Vector3.Zero, layer: rng.Next(3)), rng, halfLength, longShare, farShare));
         var hits = new List<RaycastHit>();
         var found = new List<Collider>();
+        // Rays cast again round after round, most of them unchanged, each with its memo.
+        var memos = new RayMemo[20];
+        var rays = new (Vector3 Origin, Vector3 Direction, float Reach, int Mask)[20];
 
         for (int round = 0; round < 30; round++)
         {
@@ -34,6 +37,7 @@ public sealed class BroadPhaseTests
                 if (roll < 0.2) Place(c, rng, halfLength, longShare, farShare);
                 else if (roll < 0.25) c.Enabled = !c.Enabled;
                 else if (roll < 0.3 && c is SphereCollider s) s.Radius = 0.1f + (float)rng.NextDouble() * 2f;
+                else if (roll < 0.33) c.SceneObject.Layer = rng.Next(3);
             }
             for (int q = 0; q < 20; q++)
             {
@@ -52,6 +56,13 @@ public sealed class BroadPhaseTests
                 float radius = (float)rng.NextDouble() * 3f;
                 Platform.Physics.OverlapSphere(origin, radius, mask, found);
                 Assert.Equal(BruteOverlaps(host, origin, radius, mask), found);
+
+                if (memos[q] == null || rng.Next(3) == 0) (memos[q], rays[q]) = (new RayMemo(), (origin, direction, reach, mask));
+                var ray = rays[q];
+                bool remembered = Platform.Physics.Raycast(ray.Origin, ray.Direction, out var again, ray.Reach, ray.Mask, memos[q]);
+                var truth = BruteHits(host, ray.Origin, ray.Direction, ray.Reach, ray.Mask);
+                Assert.Equal(truth.Count > 0, remembered);
+                if (remembered) Assert.Equal((truth[0].Collider, truth[0].Distance), (again.Collider, again.Distance));
 
                 if (q % 4 == 0) Place(all[rng.Next(all.Count)], rng, halfLength, longShare, farShare);
             }

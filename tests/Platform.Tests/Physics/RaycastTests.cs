@@ -174,4 +174,38 @@ public sealed class RaycastTests
         Assert.Equal(2, Platform.Physics.OverlapSphere(Vector3.Zero, 1.5f, LayerMask.Of(3), found));
         Assert.Equal(new Collider[] { box, trigger }, found);
     }
+
+    [Theory]
+    // what changes between two casts of one ray with one memo: nothing, the collider moving out of the way, its
+    // layer, its size, the collider going, a nearer collider coming
+    [InlineData("nothing", true)]
+    [InlineData("moved", false)]
+    [InlineData("layer", false)]
+    [InlineData("size", true)]
+    [InlineData("disabled", false)]
+    [InlineData("nearer", true)]
+    public void ARememberedRayAnswersAsAFreshCast(string change, bool hitsAgain)
+    {
+        using var host = HeadlessHost.Create(seed: 1);
+        var wall = Shapes.Add<SphereCollider>(host, "wall", new Vector3(3f, 0f, 0f));
+        var memo = new RayMemo();
+        Assert.True(Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out _, 5f, LayerMask.Of(0), memo));
+
+        Collider expected = wall;
+        switch (change)
+        {
+            case "moved": wall.Transform.Position = new Vector3(3f, 4f, 0f); break;
+            case "layer": wall.SceneObject.Layer = 1; break;
+            case "size": wall.Radius = 1.5f; break;
+            case "disabled": wall.Enabled = false; break;
+            case "nearer": expected = Shapes.Add<BoxCollider>(host, "near", new Vector3(1.5f, 0f, 0f)); break;
+        }
+
+        bool hit = Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out var again, 5f, LayerMask.Of(0), memo);
+        Assert.Equal(hitsAgain, hit);
+        if (!hitsAgain) return;
+        Assert.Same(expected, again.Collider);
+        bool fresh = Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out var truth, 5f, LayerMask.Of(0));
+        Assert.Equal((fresh, truth.Distance), (hit, again.Distance));
+    }
 }

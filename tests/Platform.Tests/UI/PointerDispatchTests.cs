@@ -24,6 +24,24 @@ public class PointerDispatchTests
     }
 
     [Fact]
+    public void AWidgetMovedToTheLastSiblingTakesTheClickOverTheOneBuiltAfterIt()
+    {
+        using var host = HeadlessHost.Create();
+        var canvas = UiFixture.Canvas(host);
+        var first = UiFixture.Button(canvas.Transform, "First", 0f, 0f, 300f, 300f);
+        var second = UiFixture.Button(canvas.Transform, "Second", 0f, 0f, 300f, 300f);
+        int firstClicks = 0, secondClicks = 0;
+        first.OnClick.AddListener(() => firstClicks++);
+        second.OnClick.AddListener(() => secondClicks++);
+
+        first.Transform.SetAsLastSibling();
+        host.Input.Tap(50f, 50f);
+        host.Tick(2);
+
+        Assert.Equal((1, 0), (firstClicks, secondClicks));
+    }
+
+    [Fact]
     public void AHigherSortOrderWinsOverHierarchyOrder()
     {
         using var host = HeadlessHost.Create();
@@ -141,6 +159,23 @@ public class PointerDispatchTests
         host.Tick(3);
 
         Assert.Equal(new[] { "Enter", "Exit" }, recorder.Events);
+    }
+
+    [Fact]
+    public void AWidgetHiddenUnderARestingPointerIsNoLongerHovered()
+    {
+        using var host = HeadlessHost.Create();
+        var canvas = UiFixture.Canvas(host);
+        var recorder = UiFixture.Image(canvas.Transform, "Tile", 100f, 100f, 100f, 100f).SceneObject.AddComponent<PointerRecorder>();
+
+        host.Input.MoveTo(150f, 150f);
+        host.Tick(3);
+        Assert.True(host.Runtime.Ui.IsPointerOverUi);
+        recorder.SceneObject.SetActive(false);
+        host.Tick();
+
+        Assert.False(host.Runtime.Ui.IsPointerOverUi);
+        Assert.Null(host.Runtime.Ui.Hovered);
     }
 
     [Theory]

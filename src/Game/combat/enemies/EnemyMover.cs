@@ -28,6 +28,8 @@ public sealed class EnemyMover : Component
     public bool gameReviving;
 
     private EnemyAnimControl? animControl;
+    // Most enemies stand in a queue most of the time: their ray meets the same one as last frame.
+    private readonly RayMemo ahead = new();
 
     protected override void Start()
     {
@@ -42,7 +44,7 @@ public sealed class EnemyMover : Component
         var attack = enemyAttackSystem;
         if (attack != null && attack.waitForExplosion) return;
 
-        raycastedObj = Physics.Raycast(Transform.Position + ProbeHeight, Transform.Forward, out var hit, enemyMoveStopRange, heroLayer)
+        raycastedObj = Physics.Raycast(Transform.Position + ProbeHeight, Transform.Forward, out var hit, enemyMoveStopRange, heroLayer, ahead)
             ? hit.SceneObject
             : null;
         float dt = Time.DeltaTime;
@@ -61,16 +63,15 @@ public sealed class EnemyMover : Component
         }
         else
         {
-            bool isHero = raycastedObj.GetComponent<HeroMover>() != null;
             if (moving)
             {
                 moving = false;
                 animControl?.GoRunStop();
-                if (isHero || (attack != null && attack.enemyType == EnemyType.Grenade)) attack?.EnableAttackLoop();
+                if (IsHero(raycastedObj) || (attack != null && attack.enemyType == EnemyType.Grenade)) attack?.EnableAttackLoop();
             }
             else if (gameReviving)
             {
-                if (isHero && EnemyAttackSystem.HeroAlive(raycastedObj.GetComponent<HeroHealth>())) attack?.EnableAttackLoop();
+                if (IsHero(raycastedObj) && EnemyAttackSystem.HeroAlive(raycastedObj.GetComponent<HeroHealth>())) attack?.EnableAttackLoop();
                 gameReviving = false;
             }
             moveSpeedMul = MathF.Max(moveSpeedMul - SpeedChange * dt, 0f);
@@ -79,6 +80,8 @@ public sealed class EnemyMover : Component
         float step = moveSpeed * moveSpeedMul * dt;
         if (step != 0f) Transform.Position += Transform.Forward * step;
     }
+
+    private static bool IsHero(SceneObject obj) => obj.GetComponent<HeroMover>() != null;
 
     public void GameRevivingStartForEnemy() => gameReviving = true;
 }

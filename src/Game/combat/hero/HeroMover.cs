@@ -44,7 +44,7 @@ public sealed class HeroMover : Component
     public SceneObject? enemyAtBack;
     public event Action? actionStartMovingToAttack;
     public event Action? actionGotEnemyWhileMoving;
-    /// <summary>A command from the keyboard, before the hero takes it.</summary>
+    /// <summary>A command from the keyboard or the gamepad, before the hero takes it.</summary>
     public event Action? actionKeyCommand;
 
     /// <summary>The stop range, and a carried weapon's added reach.</summary>
@@ -64,8 +64,8 @@ public sealed class HeroMover : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.D)) KeyCommand(1f);
-        if (Input.GetKeyDown(Key.A)) KeyCommand(-1f);
+        if (KeyBindings.GetKeyDown(KeyAction.Right) || PadCommands.Right) KeyCommand(1f);
+        if (KeyBindings.GetKeyDown(KeyAction.Left) || PadCommands.Left) KeyCommand(-1f);
         // A dead hero stops where it stands.
         if (heroHealth == null || !heroHealth.isDead) MoveToTargetPos();
     }

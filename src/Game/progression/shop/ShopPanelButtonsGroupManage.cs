@@ -33,7 +33,7 @@ public abstract class ShopPanelButtonsGroupManage : Component
 
     protected override void Update()
     {
-        // Escape closes the open tab, as its close button does.
+        // Escape closes the open tab, as its close button does (the pad's B presses that button itself).
         if (correspondingBackButton is { } back && back.SceneObject.ActiveInHierarchy && Input.GetKeyDown(Key.Escape)) back.OnClick.Invoke();
     }
 

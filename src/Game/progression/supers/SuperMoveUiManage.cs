@@ -44,9 +44,9 @@ public sealed class SuperMoveUiManage : Component
 
     protected override void Update()
     {
-        // The desktop's key for the button: it does nothing while the button is hidden, except in the tester's
+        // The desktop's key and pad buttons for the button: they do nothing while the button is hidden, except in the tester's
         // build, where it fires the equipped move for free in a fight.
-        if (!Input.GetKeyDown(Key.S)) return;
+        if (!KeyBindings.GetKeyDown(KeyAction.Super) && !PadCommands.Super) return;
         if (buttonSuper != null && buttonSuper.ActiveInHierarchy) ButtonSuperFun();
         else if (TesterKeys.Enabled && GameStatesControl.instance is { gameStateCurrent: GameStates.GamePlay }) heroAttack?.SuperMoveEnable();
     }

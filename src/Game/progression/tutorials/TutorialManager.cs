@@ -7,13 +7,18 @@ namespace Sidestrike.Game.Progression;
 
 /// <summary>
 /// The fight tutorial: at the start of the very first level a line says how to fight in the control mode in use,
-/// with the keys named where there is a keyboard, and goes 2 s after the first command. It runs once a launch.
+/// with the keys named where there is a keyboard (the pad's buttons while the pad was the last device used), and
+/// goes 2 s after the first command. It runs once a launch.
 /// </summary>
 public sealed class TutorialManager : Component
 {
     public const string TapLine = "Tap LEFT/RIGHT to Fight";
     public const string SwipeLine = "Swipe LEFT/RIGHT to Fight";
-    public const string KeysLine = "Keys: A = LEFT, D = RIGHT";
+
+    /// <summary>The keys' line with the player's own keys: "Keys: A = LEFT, D = RIGHT" by default.</summary>
+    public static string KeysLine() =>
+        "Keys: " + KeyNames.Of(KeyBindings.KeyOf(KeyAction.Left)) + " = LEFT, " + KeyNames.Of(KeyBindings.KeyOf(KeyAction.Right)) + " = RIGHT";
+    public const string PadLine = "Pad: LB = LEFT, RB = RIGHT";
 
     /// <summary>Seconds the line stays after the first command.</summary>
     public const float HideDelay = 2f;
@@ -32,6 +37,7 @@ public sealed class TutorialManager : Component
     public bool keysNamed;
 
     private bool listening;
+    private bool padNamed;
 
     protected override void Awake() => Slot.Value = this;
 
@@ -48,15 +54,29 @@ public sealed class TutorialManager : Component
         listening = true;
     }
 
+    // The keys' line follows the device last used, rewritten only when that changes.
+    protected override void Update()
+    {
+        if (tutRunning && (Input.LastDevice == InputDevice.Pad) != padNamed) NameKeys();
+    }
+
     public void EnableTutorial()
     {
         if (tutDone) return;
         TextUpdateAccordingToInputTouchMode();
         LeftRightText?.SetActive(false);
         if (GameManagementMain.instance?.levelIndexDisplayed != 0) return;
+        NameKeys();
         keysText?.SetActive(keysNamed);
         LeftRightText?.SetActive(true);
         tutRunning = true;
+    }
+
+    /// <summary>Writes the keys' line with the keys as bound now, or the pad's buttons while the pad was used last.</summary>
+    public void NameKeys()
+    {
+        padNamed = Input.LastDevice == InputDevice.Pad;
+        if (keysText?.GetComponent<Text>() is { } keys) keys.Value = padNamed ? PadLine : KeysLine();
     }
 
     public void TextUpdateAccordingToInputTouchMode()

@@ -66,5 +66,5 @@ public sealed class SpecialBuildManager : Component, ICurrencyBuildRules
         Log2("initialized");
     }
 
-    private static bool IsBuild(BuildType type) => instance is { } manager && manager.buildType == type;
+    public static bool IsBuild(BuildType type) => instance is { } manager && manager.buildType == type;
 }

@@ -51,6 +51,7 @@ internal sealed class BakedDynamicBatch : IDisposable
             var parts = new ShapeRenderer[n];
             var outlined = new bool[n];
             var scales = new Vector3[n];
+            var radii = new float[n];
             var surface = new MeshData();
             var hull = new MeshData();
             for (int slot = 0; slot < n; slot++)
@@ -60,15 +61,44 @@ internal sealed class BakedDynamicBatch : IDisposable
                 var scale = r.Transform.LocalScale;
                 scales[slot] = scale;
                 float size = MeshLibrary.SizeOf(r.Transform.LocalToWorld);
-                surface.AppendScaled(library.Get(r.Shape, r.Taper, size).SurfaceData, scale, slot, pushDirections: false);
+                var shape = library.Get(r.Shape, r.Taper, size);
+                radii[slot] = shape.Radius;
+                surface.AppendScaled(shape.SurfaceData, scale, slot, pushDirections: false);
                 outlined[slot] = r.SharedMaterial.Outline;
                 if (!outlined[slot]) continue;
                 var hullData = MeshLibrary.HullData(r.Shape, r.Taper, size);
                 if (hullData != null) hull.AppendScaled(hullData, scale, slot, pushDirections: true);
             }
-            chunks.Add(new BakedChunk(parts, outlined, scales, new GpuMesh(surface), hull.VertexCount > 0 ? new GpuMesh(hull) : null));
+            chunks.Add(new BakedChunk(parts, outlined, scales, radii, new GpuMesh(surface), hull.VertexCount > 0 ? new GpuMesh(hull) : null));
         }
         Version = batch.Version;
+    }
+
+    /// <summary>
+    /// Whether any shown part, merged or loose, reaches into <paramref name="view"/>: each is taken as the sphere
+    /// around its shape, outline included, so a character half over the screen's edge is still drawn whole.
+    /// </summary>
+    public bool Reaches(in ViewFrustum view, MeshLibrary library)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var chunk in chunks)
+            for (int i = 0; i < chunk.Parts.Length; i++)
+                if (chunk.Parts[i].IsActiveAndEnabled) Grow(ref min, ref max, chunk.Parts[i].Transform.LocalToWorld, chunk.Radii[i]);
+        foreach (var r in loose)
+        {
+            if (!r.IsActiveAndEnabled) continue;
+            var world = r.Transform.LocalToWorld;
+            Grow(ref min, ref max, world, library.Get(r.Shape, r.Taper, MeshLibrary.SizeOf(world)).Radius);
+        }
+        return min.X <= max.X && view.Sees(min, max);
+    }
+
+    private static void Grow(ref Vector3 min, ref Vector3 max, Matrix4x4 world, float radius)
+    {
+        var reach = new Vector3(radius * MeshLibrary.SizeOf(world) + SceneRenderer.OutlineWidth);
+        min = Vector3.Min(min, world.Translation - reach);
+        max = Vector3.Max(max, world.Translation + reach);
     }
 
     /// <summary>Fills the slot table of <paramref name="chunk"/> for this frame.</summary>

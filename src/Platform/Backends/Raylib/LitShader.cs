@@ -1,15 +1,15 @@
 using System;
 using System.Numerics;
-using Rl = Raylib_cs.Raylib;
 using Rlgl = Raylib_cs.Rlgl;
-using RlShader = Raylib_cs.Shader;
 using UniformType = Raylib_cs.ShaderUniformDataType;
 
 namespace Sidestrike.Platform.Raylib;
 
 /// <summary>
-/// The one shader every shape is drawn with: wrapped key light, hemisphere ambient, fresnel rim, optional
+/// The shader every shape is drawn with: wrapped key light, hemisphere ambient, fresnel rim, optional
 /// specular and texture, hit flash, dithered fade and fog; with an outline width it draws the pushed-out hull flat.
+/// It comes in two variants compiled at start: the full one for what uses specular, a texture, a flash or a fade,
+/// and a plain one without those for everything else (most of the street), which under software GL is cheaper per pixel.
 /// It stays bound for the whole 3D pass and draws vertex arrays itself: raylib's DrawMesh switches programs
 /// twice per call, which under software GL costs more than the drawing.
 /// </summary>
@@ -90,8 +90,8 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
+    // FULL is defined ahead of this: 1 for the variant with fade, texture, specular and flash, 0 for the plain one.
     private const string FragmentSource = """
-        #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec2 fragTexCoord;
@@ -115,6 +115,7 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 fogRange;     // start, end, cap (0 turns fog off)
         out vec4 finalColor;
 
+        #if FULL
         // 4x4 ordered dither threshold of this pixel, 0..15/16.
         float bayer(vec2 p)
         {
@@ -123,6 +124,7 @@ internal sealed unsafe class LitShader : IDisposable
             int[16] m = int[16](0, 8, 2, 10, 12, 4, 14, 6, 3, 11, 1, 9, 15, 7, 13, 5);
             return float(m[i]) / 16.0;
         }
+        #endif
 
         vec3 fogged(vec3 c)
         {
@@ -136,6 +138,7 @@ internal sealed unsafe class LitShader : IDisposable
             vec4 surface = partSurface;
             vec2 effects = partEffects;
             vec3 emission = partEmission;
+        #if FULL
             if (effects.y > -1.0)
             {
                 // Fade: an even screen-door dither thins the whole body at once, so it reads as fading out rather
@@ -143,8 +146,11 @@ internal sealed unsafe class LitShader : IDisposable
                 float t = (effects.y + 1.0) * 0.5;
                 if (bayer(gl_FragCoord.xy) < t) discard;
             }
+        #endif
             vec4 base = partColor * fragColor;
+        #if FULL
             if (surface.w > 0.5) base *= texture(texture0, fragTexCoord);
+        #endif
             if (outlineWidth > 0.0)
             {
                 finalColor = vec4(fogged(outlineColor.rgb), base.a);
@@ -166,97 +172,68 @@ internal sealed unsafe class LitShader : IDisposable
             vec3 c = base.rgb * (lightColor * diffuse + ambient + ambientSky * fill);
             float fresnel = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), shine.x);
             c += rimColor * fresnel * clamp(0.5 + 0.5 * dot(n, rimDir), 0.0, 1.0) * surface.y;
+        #if FULL
             if (surface.z > 0.5)
             {
                 vec3 h = normalize(l + v);
                 c += lightColor * pow(max(dot(n, h), 0.0), shine.y) * 0.75 * step(0.0, dot(n, l));
             }
+        #endif
             // A soft shoulder instead of a clip: the lit side keeps its gradient and the rim still shows on it.
             c = mix(c, 0.8 + 0.2 * (1.0 - exp((0.8 - c) / 0.2)), step(0.8, c));
             c += emission;
+        #if FULL
             c = mix(c, vec3(1.0, 0.97, 0.92), clamp(effects.x, 0.0, 1.0) * 0.8);
+        #endif
             finalColor = vec4(fogged(c), base.a);
         }
         """;
 
-    private readonly RlShader shader;
-    private readonly int matModel, matNormal, matView, matProjection, texture0, batched, slots, baseColor, emission, surface, effects, outlineWidth, outlineColor,
-        viewPos, lightDir, lightColor, ambientSky, ambientGround, rimColor, rimDir, shine, fogColor, fogRange;
-    private readonly uint whiteTexture;
-    private Vector4 lastSurface, lastColor;
-    private Vector3 lastEmission;
-    private Vector2 lastEffects;
-    private float lastOutline;
-    private int lastBatched;
+    private readonly LitProgram full = new(VertexSource, "#version 330\n#define FULL 1\n" + FragmentSource);
+    private readonly LitProgram plain = new(VertexSource, "#version 330\n#define FULL 0\n" + FragmentSource);
+    private readonly uint whiteTexture = Rlgl.GetTextureIdDefault();
+    private LitProgram current;
     private uint boundTexture;
 
-    public LitShader()
-    {
-        shader = Rl.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (!Rl.IsShaderValid(shader)) throw new InvalidOperationException("The lit shader did not compile; the GL driver needs OpenGL 3.3.");
-        whiteTexture = Rlgl.GetTextureIdDefault();
-        matModel = Location("matModel");
-        matNormal = Location("matNormal");
-        matView = Location("matView");
-        matProjection = Location("matProjection");
-        texture0 = Location("texture0");
-        batched = Location("batched");
-        slots = Location("slots");
-        baseColor = Location("baseColor");
-        emission = Location("emission");
-        surface = Location("surface");
-        effects = Location("effects");
-        outlineWidth = Location("outlineWidth");
-        outlineColor = Location("outlineColor");
-        viewPos = Location("viewPos");
-        lightDir = Location("lightDir");
-        lightColor = Location("lightColor");
-        ambientSky = Location("ambientSky");
-        ambientGround = Location("ambientGround");
-        rimColor = Location("rimColor");
-        rimDir = Location("rimDir");
-        shine = Location("shine");
-        fogColor = Location("fogColor");
-        fogRange = Location("fogRange");
-    }
+    public LitShader() => current = plain;
 
     /// <summary>Binds the shader for the 3D pass with this frame's view, light, fog and eye.</summary>
     public void Begin(RenderSettings s, Vector3 eye, Matrix4x4 view, Matrix4x4 projection)
     {
-        Rlgl.EnableShader(shader.Id);
-        // Raylib's matrices are the transpose of ours (column vectors).
-        Rlgl.SetUniformMatrix(matView, Matrix4x4.Transpose(view));
-        Rlgl.SetUniformMatrix(matProjection, Matrix4x4.Transpose(projection));
-        int unit = 0;
-        Rlgl.SetUniform(texture0, &unit, (int)UniformType.Int, 1);
+        Start(full, s, eye, view, projection);
+        Start(plain, s, eye, view, projection);
+        current = plain;
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(whiteTexture);
         boundTexture = whiteTexture;
-        Set(outlineColor, ToVector4(OutlineInk));
-        Set(viewPos, eye);
-        Set(lightDir, SafeNormalize(s.KeyLightDirection));
-        Set(lightColor, ToVector3(s.KeyLightColor) * s.KeyLightIntensity);
-        Set(ambientSky, ToVector3(s.AmbientSky) * s.AmbientIntensity);
-        Set(ambientGround, ToVector3(s.AmbientGround) * s.AmbientIntensity);
-        Set(rimColor, ToVector3(s.RimColor));
-        Set(rimDir, SafeNormalize(s.RimDirection));
-        Set(shine, new Vector2(s.RimPower, s.SpecularPower));
-        Set(fogColor, ToVector3(s.FogColor));
-        Set(fogRange, s.Fog ? new Vector3(s.FogStart, MathF.Max(s.FogEnd, s.FogStart + 0.01f), s.FogMax) : Vector3.Zero);
-        // Uniform values survive between frames only while the program lives; start the caches afresh.
-        lastColor = lastSurface = new Vector4(-1f);
-        lastEmission = new Vector3(-1f);
-        lastEffects = new Vector2(-2f);
-        lastOutline = -1f;
-        SetOutline(0f);
-        lastBatched = -1;
-        SetBatched(0);
+    }
+
+    private static void Start(LitProgram p, RenderSettings s, Vector3 eye, Matrix4x4 view, Matrix4x4 projection)
+    {
+        Rlgl.EnableShader(p.Id);
+        // Raylib's matrices are the transpose of ours (column vectors).
+        Rlgl.SetUniformMatrix(p.MatView, Matrix4x4.Transpose(view));
+        Rlgl.SetUniformMatrix(p.MatProjection, Matrix4x4.Transpose(projection));
+        int unit = 0;
+        Rlgl.SetUniform(p.Texture0, &unit, (int)UniformType.Int, 1);
+        LitProgram.Set(p.OutlineColor, ToVector4(OutlineInk));
+        LitProgram.Set(p.ViewPos, eye);
+        LitProgram.Set(p.LightDir, SafeNormalize(s.KeyLightDirection));
+        LitProgram.Set(p.LightColor, ToVector3(s.KeyLightColor) * s.KeyLightIntensity);
+        LitProgram.Set(p.AmbientSky, ToVector3(s.AmbientSky) * s.AmbientIntensity);
+        LitProgram.Set(p.AmbientGround, ToVector3(s.AmbientGround) * s.AmbientIntensity);
+        LitProgram.Set(p.RimColor, ToVector3(s.RimColor));
+        LitProgram.Set(p.RimDir, SafeNormalize(s.RimDirection));
+        LitProgram.Set(p.Shine, new Vector2(s.RimPower, s.SpecularPower));
+        LitProgram.Set(p.FogColor, ToVector3(s.FogColor));
+        LitProgram.Set(p.FogRange, s.Fog ? new Vector3(s.FogStart, MathF.Max(s.FogEnd, s.FogStart + 0.01f), s.FogMax) : Vector3.Zero);
+        p.ForgetValues();
     }
 
     /// <summary>Binds the shader again after raylib's batch drew with its own.</summary>
     public void Resume()
     {
-        Rlgl.EnableShader(shader.Id);
+        Rlgl.EnableShader(current.Id);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(whiteTexture);
         boundTexture = whiteTexture;
@@ -273,31 +250,24 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Draws <paramref name="mesh"/> in <paramref name="m"/>, times <paramref name="tint"/>, at <paramref name="world"/> (row vectors).</summary>
     public void Draw(GpuMesh mesh, Material m, Matrix4x4 world, uint? texture, Color tint)
     {
+        var p = Use(m.Specular || texture.HasValue || m.FlashValue > 0f || m.FadeValue > -1f);
         var c = m.Color * tint;
-        SetCached(baseColor, ref lastColor, new Vector4(c.R, c.G, c.B, c.A));
-        SetCached(emission, ref lastEmission, ToVector3(m.EmissionValue));
-        SetCached(surface, ref lastSurface, new Vector4(m.Unlit ? 1f : 0f, m.RimStrength, m.Specular ? 1f : 0f, texture.HasValue ? 1f : 0f));
-        SetCached(effects, ref lastEffects, new Vector2(m.FlashValue, m.FadeValue));
-        SetOutline(0f);
-        SetBatched(0);
-        uint id = texture ?? whiteTexture;
-        if (id != boundTexture)
-        {
-            Rlgl.EnableTexture(id);
-            boundTexture = id;
-        }
-        DrawParts(mesh, world);
+        p.SetMaterial(new Vector4(c.R, c.G, c.B, c.A), ToVector3(m.EmissionValue),
+            new Vector4(m.Unlit ? 1f : 0f, m.RimStrength, m.Specular ? 1f : 0f, texture.HasValue ? 1f : 0f), new Vector2(m.FlashValue, m.FadeValue));
+        p.SetOutline(0f);
+        p.SetBatched(0);
+        Bind(texture ?? whiteTexture);
+        DrawParts(p, mesh, world);
     }
 
     /// <summary>Draws the hull of a part drawn with <see cref="Draw"/>, flat in the outline colour; the caller culls front faces.</summary>
     public void DrawOutline(GpuMesh hull, Matrix4x4 world, float width, float fade)
     {
-        SetOutline(width);
-        SetBatched(0);
-        SetCached(effects, ref lastEffects, new Vector2(0f, fade));
-        SetCached(surface, ref lastSurface, new Vector4(0f, 0f, 0f, 0f));
-        SetCached(baseColor, ref lastColor, Vector4.One);
-        DrawParts(hull, world);
+        var p = Use(fade > -1f);
+        p.SetOutline(width);
+        p.SetBatched(0);
+        p.SetMaterial(Vector4.One, Vector3.Zero, Vector4.Zero, new Vector2(0f, fade));
+        DrawParts(p, hull, world);
     }
 
     /// <summary>
@@ -306,14 +276,11 @@ internal sealed unsafe class LitShader : IDisposable
     /// </summary>
     public void DrawBatch(GpuMesh mesh, ReadOnlySpan<Vector4> slotData, float outline)
     {
-        SetOutline(outline);
-        SetBatched(1);
-        if (boundTexture != whiteTexture)
-        {
-            Rlgl.EnableTexture(whiteTexture);
-            boundTexture = whiteTexture;
-        }
-        fixed (Vector4* p = slotData) Rlgl.SetUniform(slots, p, (int)UniformType.Vec4, slotData.Length);
+        var p = Use(NeedsFull(slotData));
+        p.SetOutline(outline);
+        p.SetBatched(1);
+        Bind(whiteTexture);
+        fixed (Vector4* data = slotData) Rlgl.SetUniform(p.Slots, data, (int)UniformType.Vec4, slotData.Length);
         var parts = mesh.Parts;
         for (int i = 0; i < parts.Count; i++)
         {
@@ -322,65 +289,57 @@ internal sealed unsafe class LitShader : IDisposable
         }
     }
 
-    private void SetBatched(int value)
+    /// <summary>Whether a part of the batch is specular, flashing or fading.</summary>
+    private static bool NeedsFull(ReadOnlySpan<Vector4> slotData)
     {
-        if (value == lastBatched) return;
-        lastBatched = value;
-        Rlgl.SetUniform(batched, &value, (int)UniformType.Int, 1);
+        for (int k = 0; k + VectorsPerSlot <= slotData.Length; k += VectorsPerSlot)
+        {
+            var effects = slotData[k + 5];
+            if (slotData[k + 4].W > 0.5f || effects.X > 0f || effects.Y > -1f) return true;
+        }
+        return false;
     }
 
-    private void DrawParts(GpuMesh mesh, Matrix4x4 world)
+    private LitProgram Use(bool needsFull)
     {
-        Rlgl.SetUniformMatrix(matModel, Matrix4x4.Transpose(world));
+        var p = needsFull ? full : plain;
+        if (p != current)
+        {
+            Rlgl.EnableShader(p.Id);
+            current = p;
+        }
+        return p;
+    }
+
+    private void Bind(uint id)
+    {
+        if (id == boundTexture) return;
+        Rlgl.EnableTexture(id);
+        boundTexture = id;
+    }
+
+    private static void DrawParts(LitProgram p, GpuMesh mesh, Matrix4x4 world)
+    {
+        Rlgl.SetUniformMatrix(p.MatModel, Matrix4x4.Transpose(world));
         // Inverse-transpose, transposed once more for raylib's convention: the inverse itself.
         Matrix4x4.Invert(world, out var inverse);
-        Rlgl.SetUniformMatrix(matNormal, inverse);
+        Rlgl.SetUniformMatrix(p.MatNormal, inverse);
         var parts = mesh.Parts;
         for (int i = 0; i < parts.Count; i++)
         {
-            var p = parts[i];
-            Rlgl.EnableVertexArray(p.VaoId);
-            Rlgl.DrawVertexArrayElements(0, p.TriangleCount * 3, null);
+            var part = parts[i];
+            Rlgl.EnableVertexArray(part.VaoId);
+            Rlgl.DrawVertexArrayElements(0, part.TriangleCount * 3, null);
         }
     }
-
-    private void SetOutline(float width)
-    {
-        if (width == lastOutline) return;
-        lastOutline = width;
-        Rlgl.SetUniform(outlineWidth, &width, (int)UniformType.Float, 1);
-    }
-
-    private void SetCached(int loc, ref Vector4 last, Vector4 v)
-    {
-        if (v == last) return;
-        last = v;
-        Set(loc, v);
-    }
-
-    private void SetCached(int loc, ref Vector3 last, Vector3 v)
-    {
-        if (v == last) return;
-        last = v;
-        Set(loc, v);
-    }
-
-    private void SetCached(int loc, ref Vector2 last, Vector2 v)
-    {
-        if (v == last) return;
-        last = v;
-        Set(loc, v);
-    }
-
-    private static void Set(int loc, Vector4 v) => Rlgl.SetUniform(loc, &v, (int)UniformType.Vec4, 1);
-    private static void Set(int loc, Vector3 v) => Rlgl.SetUniform(loc, &v, (int)UniformType.Vec3, 1);
-    private static void Set(int loc, Vector2 v) => Rlgl.SetUniform(loc, &v, (int)UniformType.Vec2, 1);
-
-    private int Location(string name) => Rl.GetShaderLocation(shader, name);
 
     private static Vector3 SafeNormalize(Vector3 v) => v.LengthSquared() > 1e-12f ? Vector3.Normalize(v) : -Vector3.UnitY;
     public static Vector3 ToVector3(Color c) => new(c.R, c.G, c.B);
     public static Vector4 ToVector4(Color c) => new(c.R, c.G, c.B, c.A);
 
-    public void Dispose() => Rl.UnloadShader(shader);
+    public void Dispose()
+    {
+        full.Dispose();
+        plain.Dispose();
+    }
 }

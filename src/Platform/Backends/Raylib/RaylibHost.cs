@@ -9,7 +9,9 @@ namespace Sidestrike.Platform.Raylib;
 
 /// <summary>
 /// The desktop window: opens it, ticks a runtime by real frame time, draws the views of its cameras with a target
-/// texture, then its main camera's view and its canvases into an off-screen frame of the window's pixel size, and shows that frame. F11 toggles full screen.
+/// texture, then its main camera's view and its canvases: straight into the window when its pixels match its units, else into
+/// an off-screen frame of the window's pixel size that is then scaled onto it.
+/// Full screen and vsync follow the runtime's display settings; F11 toggles full screen through them.
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
@@ -21,7 +23,10 @@ public sealed class RaylibHost : IDisposable
     private readonly RenderTargets targets = new();
     private RenderTexture2D frame;
     private bool hasFrame;
+    private bool drawn;
     private int appliedFrameRate = -1;
+    private bool windowFullscreen;
+    private bool windowVSync;
     private long lastFrameStart;
     private FrameLog? frameLog;
     private bool disposed;
@@ -32,16 +37,20 @@ public sealed class RaylibHost : IDisposable
     /// <summary>
     /// Opens the window; <paramref name="width"/> and <paramref name="height"/> are in window units, cut down to
     /// the monitor's size where they exceed it. Without <paramref name="vsync"/> frames are not held to the display's refresh.
+    /// Throws <see cref="NoDisplayException"/> where there is no display.
     /// </summary>
     public RaylibHost(int width = 1280, int height = 720, bool fullscreen = false, bool vsync = true)
     {
+        using var probe = X11Display.Open(out string? why);
+        if (why != null) throw new NoDisplayException("No window can open: " + why + ".");
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         // Opened small and hidden: the monitor's size is known only once there is a window, and a window far
         // beyond it is refused by the display server with an error that ends the process.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow;
         Rl.SetConfigFlags(vsync ? flags | ConfigFlags.VSyncHint : flags);
+        windowVSync = vsync;
         Rl.InitWindow(Math.Min(width, MinSize), Math.Min(height, MinSize), Title);
-        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened: is there a display?");
+        if (!Rl.IsWindowReady()) throw new NoDisplayException("The window could not be opened: is there a display?");
         int monitor = Rl.GetCurrentMonitor();
         int maxWidth = Rl.GetMonitorWidth(monitor), maxHeight = Rl.GetMonitorHeight(monitor);
         if (maxWidth > 0 && maxHeight > 0 && (width > maxWidth || height > maxHeight))
@@ -58,10 +67,14 @@ public sealed class RaylibHost : IDisposable
         // Escape belongs to the game (pause, back), not to raylib's quit.
         Rl.SetExitKey(KeyboardKey.Null);
         if (fullscreen) Rl.ToggleBorderlessWindowed();
+        windowFullscreen = fullscreen;
     }
 
     public RaylibInputSource Input { get; } = new();
     public FrameStats Stats { get; } = new();
+
+    /// <summary>Shows <paramref name="icon"/> as the window's icon; the window keeps its own copy.</summary>
+    public void SetIcon(Texture icon) => RgbaPixels.WithImage(icon, Rl.SetWindowIcon);
 
     /// <summary>Writes one CSV row a frame to <paramref name="path"/> from now on.</summary>
     public void LogFrames(string path)
@@ -84,8 +97,11 @@ public sealed class RaylibHost : IDisposable
         if (sizeNote != null) world.Log.Warning(sizeNote);
     }
 
-    /// <summary>Runs one frame: input, game tick, drawing. False once the window was asked to close.</summary>
-    public bool Step()
+    /// <summary>
+    /// Runs one frame: input, game tick, drawing. False once the window was asked to close. A given
+    /// <paramref name="frameTime"/> is ticked instead of the measured one, so a replay steps as its recording did.
+    /// </summary>
+    public bool Step(float? frameTime = null)
     {
         if (runtime == null || scene == null || ui == null) throw new InvalidOperationException("Attach a runtime first.");
         if (Rl.WindowShouldClose() || runtime.QuitRequested) return false;
@@ -99,22 +115,29 @@ public sealed class RaylibHost : IDisposable
         }
         lastFrameStart = start;
 
-        if (Rl.IsKeyPressed(KeyboardKey.F11)) Rl.ToggleBorderlessWindowed();
+        if (Rl.IsKeyPressed(KeyboardKey.F11)) runtime.Display.SetFullscreen(!runtime.Display.Fullscreen);
+        FollowDisplay(runtime.Display);
         if (runtime.TargetFrameRate != appliedFrameRate)
         {
             appliedFrameRate = runtime.TargetFrameRate;
             Rl.SetTargetFPS(Math.Max(appliedFrameRate, 0));
         }
         // A stall (a dragged window, a breakpoint) must not become one giant step.
-        runtime.Tick(Math.Clamp(Rl.GetFrameTime(), 0f, 0.1f));
+        runtime.Tick(frameTime ?? Math.Clamp(Rl.GetFrameTime(), 0f, 0.1f));
 
         int width = Math.Max(Rl.GetRenderWidth(), 1), height = Math.Max(Rl.GetRenderHeight(), 1);
-        EnsureFrame(width, height);
-        scene.DrawTargets(runtime, targets);
-        Rl.BeginTextureMode(frame);
-        scene.Draw(runtime, width, height);
-        ui.Draw(width, height);
-        Rl.EndTextureMode();
+        drawn = true;
+        if (width == Rl.GetScreenWidth() && height == Rl.GetScreenHeight())
+        {
+            // No scaling to do: the copy through an off-screen frame would cost a full-screen pass for nothing.
+            scene.DrawTargets(runtime, targets);
+            Rl.BeginDrawing();
+            scene.Draw(runtime, width, height);
+            ui.Draw(width, height);
+            Rl.EndDrawing();
+            return true;
+        }
+        DrawOffScreen(width, height);
 
         Rl.BeginDrawing();
         Rl.ClearBackground(RlColor.Black);
@@ -128,6 +151,30 @@ public sealed class RaylibHost : IDisposable
         return true;
     }
 
+    /// <summary>The whole view into the off-screen frame, made or remade at <paramref name="width"/> × <paramref name="height"/>.</summary>
+    private void DrawOffScreen(int width, int height)
+    {
+        EnsureFrame(width, height);
+        scene!.DrawTargets(runtime!, targets);
+        Rl.BeginTextureMode(frame);
+        scene.Draw(runtime!, width, height);
+        ui!.Draw(width, height);
+        Rl.EndTextureMode();
+    }
+
+    private void FollowDisplay(DisplaySettings display)
+    {
+        if (display.Fullscreen != windowFullscreen)
+        {
+            Rl.ToggleBorderlessWindowed();
+            windowFullscreen = display.Fullscreen;
+        }
+        if (display.VSync == windowVSync) return;
+        if (display.VSync) Rl.SetWindowState(ConfigFlags.VSyncHint);
+        else Rl.ClearWindowState(ConfigFlags.VSyncHint);
+        windowVSync = display.VSync;
+    }
+
     private void EnsureFrame(int width, int height)
     {
         if (hasFrame && frame.Texture.Width == width && frame.Texture.Height == height) return;
@@ -137,14 +184,18 @@ public sealed class RaylibHost : IDisposable
         hasFrame = true;
     }
 
-    /// <summary>Writes the last drawn frame to <paramref name="path"/> as a PNG, creating its folder.</summary>
+    /// <summary>
+    /// Writes the frame to <paramref name="path"/> as a PNG, creating its folder. The window's own buffer cannot be
+    /// read back once shown, so the view is drawn once more off screen, from the same state as the last frame.
+    /// </summary>
     private bool SaveFrame(string path)
     {
-        if (!hasFrame)
+        if (!drawn)
         {
             runtime?.Log.Warning("No frame has been drawn yet to save as '" + path + "'.");
             return false;
         }
+        DrawOffScreen(Math.Max(Rl.GetRenderWidth(), 1), Math.Max(Rl.GetRenderHeight(), 1));
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         var image = Rl.LoadImageFromTexture(frame.Texture);

@@ -6,12 +6,17 @@ namespace Sidestrike.Platform.Raylib;
 
 /// <summary>
 /// Mouse, keyboard and typed text from the raylib window. The mouse is the primary pointer, in frame pixels
-/// with the origin at the bottom-left; the screen size is the frame's size in pixels; focus is the window's.
+/// with the origin at the bottom-left; the screen size is the frame's size in pixels; focus is the window's. The
+/// first connected gamepad is kept until it goes away; then, a frame later, the next one found takes over.
 /// </summary>
 public sealed class RaylibInputSource : IInputSource
 {
+    private const int PadSlots = 4;
+    private int padIndex = -1;
+
     public void Poll(InputState state)
     {
+        PollPad(state.Pad);
         int pixelsWide = Rl.GetRenderWidth(), pixelsHigh = Rl.GetRenderHeight();
         int screenWide = Rl.GetScreenWidth(), screenHigh = Rl.GetScreenHeight();
         state.ScreenWidth = pixelsWide;
@@ -41,5 +46,34 @@ public sealed class RaylibInputSource : IInputSource
             state.AddTypedCharacter((char)(0xD800 + (v >> 10)));
             state.AddTypedCharacter((char)(0xDC00 + (v & 0x3FF)));
         }
+    }
+
+    private void PollPad(PadState pad)
+    {
+        if (padIndex >= 0 && !Rl.IsGamepadAvailable(padIndex))
+        {
+            // One frame without a pad, so the game sees the one in use go away even when another is plugged in.
+            padIndex = -1;
+            pad.Connected = false;
+            return;
+        }
+        if (padIndex < 0)
+        {
+            for (int i = 0; i < PadSlots && padIndex < 0; i++)
+                if (Rl.IsGamepadAvailable(i)) padIndex = i;
+            if (padIndex < 0)
+            {
+                pad.Connected = false;
+                return;
+            }
+            pad.Name = Rl.GetGamepadName_(padIndex);
+        }
+        pad.Connected = true;
+        var pairs = PadMap.Pairs;
+        for (int i = 0; i < pairs.Length; i++) pad.SetButton(pairs[i].Button, Rl.IsGamepadButtonDown(padIndex, pairs[i].Raylib));
+        // Raylib's triggers rest at −1 and its stick's y grows downward.
+        pad.LeftTrigger = (Rl.GetGamepadAxisMovement(padIndex, GamepadAxis.LeftTrigger) + 1f) * 0.5f;
+        pad.RightTrigger = (Rl.GetGamepadAxisMovement(padIndex, GamepadAxis.RightTrigger) + 1f) * 0.5f;
+        pad.LeftStick = new Vector2(Rl.GetGamepadAxisMovement(padIndex, GamepadAxis.LeftX), -Rl.GetGamepadAxisMovement(padIndex, GamepadAxis.LeftY));
     }
 }

@@ -21,7 +21,8 @@ internal sealed class RaylibUiRenderer(Runtime runtime, RenderTargets targets)
     /// <summary>Loads fonts and textures; needs the window's GL context.</summary>
     public void Load()
     {
-        atlas = UiAtlas.Load();
+        var folder = runtime.DataFolder;
+        atlas = UiAtlas.Load(folder?.Path, folder is { IsReadOnly: false }, runtime.Log);
         runtime.Ui.TextMetrics = new AtlasTextMetrics(atlas);
         text = new TextPainter(atlas, batch);
         images = new ImagePainter(batch, new ShapePainter(batch), textures, targets);

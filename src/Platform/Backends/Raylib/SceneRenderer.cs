@@ -33,6 +33,7 @@ internal sealed class SceneRenderer : IDisposable
     private int hullCount;
     private int transparentCount;
     private int mask = LayerMask.AllLayers;
+    private ViewFrustum frustum;
 
     public SceneRenderer() => effects = new EffectsPass(textures);
 
@@ -90,6 +91,7 @@ internal sealed class SceneRenderer : IDisposable
         var ct = camera.Transform;
         var eye = ct.Position;
         var forward = ct.Forward;
+        frustum = new ViewFrustum(view * projection);
         lit.Begin(settings, eye, view, projection);
         mask = camera.CullingMask;
         transparentCount = 0;
@@ -145,12 +147,14 @@ internal sealed class SceneRenderer : IDisposable
     {
         var m = r.SharedMaterial;
         var world = r.Transform.LocalToWorld;
+        float size = MeshLibrary.SizeOf(world);
+        var mesh = meshes.Get(r.Shape, r.Taper, size);
+        if (!frustum.Sees(world.Translation, mesh.Radius * size + OutlineWidth)) return;
         if (m.Transparent)
         {
             Queue(Vector3.Dot(world.Translation - eye, forward), r, null, null);
             return;
         }
-        var mesh = meshes.Get(r.Shape, r.Taper, MeshLibrary.SizeOf(world));
         lit.Draw(mesh.Surface, m, world, TextureOf(m), Color.White);
         Count(mesh.Surface);
         if (m.Outline && mesh.Outline != null) QueueHull(mesh.Outline, world, m.FadeValue);
@@ -184,6 +188,7 @@ internal sealed class SceneRenderer : IDisposable
             if (!Sees(batch)) continue;
             if (!dynamic.TryGetValue(batch, out var b)) dynamic[batch] = b = new BakedDynamicBatch();
             if (b.IsStale(batch)) b.Bake(batch, meshes);
+            if (!b.Reaches(frustum, meshes)) continue;
             var chunks = b.Chunks;
             for (int c = 0; c < chunks.Count; c++)
             {
@@ -214,6 +219,7 @@ internal sealed class SceneRenderer : IDisposable
             for (int g = 0; g < groups.Count; g++)
             {
                 var group = groups[g];
+                if (!frustum.Sees(group.Min, group.Max, world)) continue;
                 var m = group.Material;
                 if (m.Transparent)
                 {
@@ -263,6 +269,7 @@ internal sealed class SceneRenderer : IDisposable
             if (!Sees(s)) continue;
             var scale = s.Transform.LossyScale;
             float radius = s.Radius;
+            if (!frustum.Sees(s.Center, radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)))) continue;
             var world = Matrix4x4.CreateScale(radius * MathF.Abs(scale.X), 1f, radius * MathF.Abs(scale.Z)) * Matrix4x4.CreateTranslation(s.Center);
             lit.Draw(meshes.ShadowDisc, shadowMaterial, world, null, s.Color.WithAlpha(s.Color.A * s.Opacity));
             Count(meshes.ShadowDisc);

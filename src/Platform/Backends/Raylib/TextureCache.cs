@@ -16,15 +16,7 @@ internal sealed class TextureCache : IDisposable
         if (uploaded.TryGetValue(texture, out var entry) && entry.Version == texture.Version) return entry.Gpu;
         int bytes = texture.Width * texture.Height * 4;
         if (scratch.Length < bytes) scratch = new byte[bytes];
-        var pixels = texture.Pixels;
-        for (int i = 0; i < pixels.Length; i++)
-        {
-            var (r, g, b, a) = pixels[i].ToBytes();
-            scratch[i * 4] = r;
-            scratch[i * 4 + 1] = g;
-            scratch[i * 4 + 2] = b;
-            scratch[i * 4 + 3] = a;
-        }
+        RgbaPixels.Copy(texture, scratch);
         RlTexture gpu;
         fixed (byte* p = scratch)
         {

@@ -59,6 +59,13 @@ public sealed class ShopTests
         w.Host.Tick(2);
         Assert.Equal(ShopUiMode.None, shop.shopUiMode);
         Assert.True(w.Find("Menu Idle").ActiveSelf);
+
+        // So does the pad's B.
+        Open(w);
+        w.Host.Input.PadConnect().TapPad(PadButton.FaceRight);
+        w.Host.Tick(3);
+        Assert.Equal(ShopUiMode.None, shop.shopUiMode);
+        Assert.True(w.Find("Menu Idle").ActiveSelf);
     }
 
     [Theory]

@@ -49,7 +49,7 @@ public sealed class TutorialManagerTests
         Assert.True(LineShown);
         Assert.Equal(line, Tutorial.tutText!.Value);
         Assert.True(Tutorial.keysText!.ActiveSelf, "a desktop names the keys");
-        Assert.Equal(TutorialManager.KeysLine, Tutorial.keysText.GetComponent<Text>()!.Value);
+        Assert.Equal("Keys: A = LEFT, D = RIGHT", Tutorial.keysText.GetComponent<Text>()!.Value);
 
         Command(w, how);
         w.Host.TickSeconds(1.6f);
@@ -59,6 +59,21 @@ public sealed class TutorialManagerTests
         Assert.False(LineShown);
         Assert.True(Tutorial.tutDone);
         Assert.False(Tutorial.tutRunning);
+    }
+
+    [Fact]
+    public void The_keys_line_names_the_pad_s_buttons_while_the_pad_was_the_last_device_used()
+    {
+        using var w = Fight(0, InputTouchMode.Tap);
+        var keys = Tutorial.keysText!.GetComponent<Text>()!;
+        w.Host.Input.PadConnect().PadDown(PadButton.DpadUp);
+        w.Host.Tick(3);
+        Assert.Equal(TutorialManager.PadLine, keys.Value);
+        Assert.True(LineShown, "a button that is no command leaves the line up");
+
+        w.Host.Input.TapKey(Key.Space);
+        w.Host.Tick(2);
+        Assert.Equal(TutorialManager.KeysLine(), keys.Value);
     }
 
     [Fact]

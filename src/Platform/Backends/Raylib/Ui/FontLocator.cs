@@ -1,10 +1,14 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
 
 namespace Sidestrike.Platform.Raylib;
 
-/// <summary>Finds the house font on this machine: DejaVu Sans, else Liberation Sans, else Noto Sans.</summary>
+/// <summary>
+/// Finds the house font: DejaVu Sans, else Liberation Sans, else Noto Sans, in <c>fonts/</c> beside the game (a
+/// published folder carries DejaVu Sans there, for machines without it), else on the machine.
+/// </summary>
 internal static class FontLocator
 {
     private static readonly (string Family, string Bold, string Regular)[] Families =
@@ -16,6 +20,7 @@ internal static class FontLocator
 
     private static readonly string[] Folders =
     [
+        Path.Combine(AppContext.BaseDirectory, "fonts"),
         "/usr/share/fonts/truetype/dejavu",
         "/usr/share/fonts/dejavu",
         "/usr/share/fonts/TTF",
@@ -30,20 +35,28 @@ internal static class FontLocator
     ];
 
     /// <summary>Paths of the bold and regular faces of the first family found; null for a face that is missing.</summary>
-    public static (string? Bold, string? Regular) Find()
+    public static (string? Bold, string? Regular) Find() => Find(Folders, askFontconfig: true);
+
+    /// <summary>The same search over <paramref name="folders"/>, in order, and fontconfig if asked.</summary>
+    internal static (string? Bold, string? Regular) Find(IReadOnlyList<string> folders, bool askFontconfig)
     {
+        string? Look(string family, string file, params string[] styles)
+        {
+            string? found = InFolders(folders, file);
+            for (int i = 0; found == null && askFontconfig && i < styles.Length; i++) found = FromFontconfig(family, styles[i], file);
+            return found;
+        }
         foreach (var (family, bold, regular) in Families)
         {
-            string? b = InFolders(bold) ?? FromFontconfig(family, "Bold", bold);
-            if (b == null) continue;
-            return (b, InFolders(regular) ?? FromFontconfig(family, "Book", regular) ?? FromFontconfig(family, "Regular", regular));
+            string? b = Look(family, bold, "Bold");
+            if (b != null) return (b, Look(family, regular, "Book", "Regular"));
         }
         return (null, null);
     }
 
-    private static string? InFolders(string file)
+    private static string? InFolders(IReadOnlyList<string> folders, string file)
     {
-        foreach (var folder in Folders)
+        foreach (var folder in folders)
         {
             if (string.IsNullOrEmpty(folder)) continue;
             var path = Path.Combine(folder, file);

@@ -17,6 +17,8 @@ internal sealed class ImagePainter(UiBatch batch, ShapePainter shapes, TextureCa
     private const float GlowReach = 12f;
     private const float RimWidth = 3f;
     private const float Feather = 1f;
+    private const float FocusGap = 6f;
+    private const float FocusWidth = 8f;
     private static readonly Color Glow = UiStyle.Gold.WithAlpha(0.9f);
     private readonly Vector2[] outer = new Vector2[512];
     private readonly Vector2[] inner = new Vector2[512];
@@ -30,9 +32,11 @@ internal sealed class ImagePainter(UiBatch batch, ShapePainter shapes, TextureCa
         if (button != null && button.TargetGraphic == image)
         {
             var state = button.State;
-            if (button.Style == ButtonStyle.Chunky) return Chunky(image, r, u, alpha, state);
-            Flat(image, r, u, alpha, state);
-            return Vector2.Zero;
+            var shift = Vector2.Zero;
+            if (button.Style == ButtonStyle.Chunky) shift = Chunky(image, r, u, alpha, state);
+            else Flat(image, r, u, alpha, state);
+            if (button.HasPadFocus) FocusRing(r, Radius(image, r, u), u, alpha);
+            return shift;
         }
         Plain(image, r, u, alpha);
         return Vector2.Zero;
@@ -95,6 +99,16 @@ internal sealed class ImagePainter(UiBatch batch, ShapePainter shapes, TextureCa
             Rounded(r, radius, Paint.Flat(Color.White.WithAlpha(0.14f * alpha)), Feather);
             Band(r, radius, MathF.Max(2f, RimWidth * u), Color.White.WithAlpha(0.95f * alpha));
         }
+    }
+
+    /// <summary>The gamepad's focus: a gold ring with a soft glow, a little outside the button so its own rim still shows.</summary>
+    private void FocusRing(Rect r, float radius, float u, float alpha)
+    {
+        float reach = (FocusGap + FocusWidth) * u;
+        var ring = Grow(r, reach);
+        Halo(ring, radius + reach, GlowReach * u, Glow.WithAlpha(Glow.A * alpha * 0.8f));
+        Band(ring, radius + reach, MathF.Max(2f, FocusWidth * u), UiStyle.Gold.WithAlpha(alpha));
+        Band(ring, radius + reach, MathF.Max(1f, FocusWidth * u * 0.35f), Color.White.WithAlpha(0.9f * alpha));
     }
 
     private void RoundedImage(Image image, Rect r, float radius, in Paint paint)

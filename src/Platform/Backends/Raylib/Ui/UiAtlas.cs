@@ -2,13 +2,15 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Numerics;
+using System.Security.Cryptography;
 using Raylib_cs;
 
 namespace Sidestrike.Platform.Raylib;
 
 /// <summary>
 /// One texture for all UI drawing: the house font's faces at two sizes, each glyph also pre-grown for its ink
-/// outline, plus a white block that shapes sample. Mipmapped, so text stays smooth well below a tier's size.
+/// outline, plus a white block that shapes sample. Mipmapped, so text stays smooth well below a tier's size. Built
+/// once and then read from the data folder while the fonts stay the same.
 /// </summary>
 internal sealed class UiAtlas : IDisposable
 {
@@ -52,25 +54,48 @@ internal sealed class UiAtlas : IDisposable
     /// <summary>Which font the atlas was made from, for the log.</summary>
     public string Source { get; }
 
-    public static UiAtlas Load()
+    /// <summary>
+    /// Reads the atlas kept in <paramref name="cacheFolder"/> when it was built from the fonts found now, else builds
+    /// it and keeps it there if <paramref name="mayWrite"/>. Without a folder it is built every time.
+    /// </summary>
+    public static UiAtlas Load(string? cacheFolder, bool mayWrite, PlatformLog log)
     {
         var (boldPath, regularPath) = FontLocator.Find();
-        if (boldPath != null)
+        if (boldPath == null)
         {
-            var boldBytes = File.ReadAllBytes(boldPath);
-            var regularBytes = regularPath != null ? File.ReadAllBytes(regularPath) : null;
-            float lineBox = TrueTypeMetrics.Read(boldBytes)?.LineBoxPerEm ?? 1.164f;
-            var bitmaps = new List<(GlyphBitmap Bitmap, int Tier, int Glyph)>();
-            var tiers = new List<(bool Bold, float Em, float Outline, Glyph[] Glyphs)>();
-            AddFace(boldBytes, bold: true, lineBox, tiers, bitmaps);
-            if (regularBytes != null)
-                AddFace(regularBytes, bold: false, TrueTypeMetrics.Read(regularBytes)?.LineBoxPerEm ?? lineBox, tiers, bitmaps);
-            return Pack(tiers, bitmaps, lineBox, Path.GetFileName(boldPath) + (regularPath != null ? " + " + Path.GetFileName(regularPath) : ""));
+            var defaultBitmaps = new List<(GlyphBitmap Bitmap, int Tier, int Glyph)>();
+            var defaultTiers = new List<(bool Bold, float Em, float Outline, Glyph[] Glyphs)>();
+            AddDefaultFont(defaultTiers, defaultBitmaps);
+            return Create(Pack(defaultTiers, defaultBitmaps, 1f, "raylib's default font (no TrueType font found)"));
         }
-        var defaultBitmaps = new List<(GlyphBitmap Bitmap, int Tier, int Glyph)>();
-        var defaultTiers = new List<(bool Bold, float Em, float Outline, Glyph[] Glyphs)>();
-        AddDefaultFont(defaultTiers, defaultBitmaps);
-        return Pack(defaultTiers, defaultBitmaps, 1f, "raylib's default font (no TrueType font found)");
+        var boldBytes = File.ReadAllBytes(boldPath);
+        var regularBytes = regularPath != null ? File.ReadAllBytes(regularPath) : null;
+        var key = KeyOf(boldBytes, regularBytes);
+        string? cache = cacheFolder != null ? Path.Combine(cacheFolder, AtlasCache.FileName) : null;
+        var kept = cache != null ? AtlasCache.Read(cache, key, AtlasWidth, Codepoints.Length) : null;
+        if (kept != null) return Create(kept);
+
+        float lineBox = TrueTypeMetrics.Read(boldBytes)?.LineBoxPerEm ?? 1.164f;
+        var bitmaps = new List<(GlyphBitmap Bitmap, int Tier, int Glyph)>();
+        var tiers = new List<(bool Bold, float Em, float Outline, Glyph[] Glyphs)>();
+        AddFace(boldBytes, bold: true, lineBox, tiers, bitmaps);
+        if (regularBytes != null)
+            AddFace(regularBytes, bold: false, TrueTypeMetrics.Read(regularBytes)?.LineBoxPerEm ?? lineBox, tiers, bitmaps);
+        var built = Pack(tiers, bitmaps, lineBox, Path.GetFileName(boldPath) + (regularPath != null ? " + " + Path.GetFileName(regularPath) : ""));
+        if (cache != null && mayWrite && !AtlasCache.Write(cache, key, built, out string? problem))
+            log.Warning($"The UI atlas could not be kept in '{cache}' ({problem}); it is built again at the next start.");
+        return Create(built);
+    }
+
+    // What the atlas is built from: the fonts, the sizes and characters, and the rasteriser.
+    private static byte[] KeyOf(byte[] bold, byte[]? regular)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(System.Text.Encoding.UTF8.GetBytes(
+            $"{typeof(Raylib_cs.Raylib).Assembly.GetName().Version}|{AtlasWidth}|{Gap}|{WhiteSize}|{OutlineShare}|{string.Join(",", TierLineBoxes)}|{string.Join(",", Codepoints)}|{bold.Length}|{regular?.Length ?? -1}"));
+        hash.AppendData(bold);
+        if (regular != null) hash.AppendData(regular);
+        return hash.GetHashAndReset();
     }
 
     /// <summary>The tier to draw <paramref name="emPixels"/> from: the smallest at least 90% as large, else the largest.</summary>
@@ -180,7 +205,18 @@ internal sealed class UiAtlas : IDisposable
         tiers.Add((true, font.BaseSize, outline, glyphs));
     }
 
-    private static unsafe UiAtlas Pack(List<(bool Bold, float Em, float Outline, Glyph[] Glyphs)> tiers,
+    private static UiAtlas Create(AtlasContent content)
+    {
+        var bold = new List<GlyphTier>();
+        var regular = new List<GlyphTier>();
+        foreach (var t in content.Tiers)
+            (t.Bold ? bold : regular).Add(new GlyphTier(t.Em, t.Outline, t.Glyphs));
+        int height = content.Plane.Height;
+        var white = new Vector2(WhiteSize * 0.5f / AtlasWidth, WhiteSize * 0.5f / height);
+        return new UiAtlas(bold.ToArray(), regular.ToArray(), content.LineHeightEm, content.Plane.Upload(), white, content.Source);
+    }
+
+    private static AtlasContent Pack(List<(bool Bold, float Em, float Outline, Glyph[] Glyphs)> tiers,
         List<(GlyphBitmap Bitmap, int Tier, int Glyph)> bitmaps, float lineHeightEm, string source)
     {
         // Shelves, tallest first; every bitmap goes in twice: plain and outlined.
@@ -201,11 +237,9 @@ internal sealed class UiAtlas : IDisposable
             shelf = Math.Max(shelf, bmp.Height);
         }
         int height = y + shelf;
-        var pixels = new byte[AtlasWidth * height * 2];
-        // Grey-alpha texels, white everywhere so filtering never darkens an edge.
-        for (int p = 0; p < pixels.Length; p += 2) pixels[p] = 255;
+        var alpha = new byte[AtlasWidth * height];
         for (int wy = 0; wy < WhiteSize; wy++)
-            for (int wx = 0; wx < WhiteSize; wx++) pixels[(wy * AtlasWidth + wx) * 2 + 1] = 255;
+            for (int wx = 0; wx < WhiteSize; wx++) alpha[wy * AtlasWidth + wx] = 255;
 
         for (int k = 0; k < places.Length; k++)
         {
@@ -214,8 +248,7 @@ internal sealed class UiAtlas : IDisposable
             var src = outlined ? bmp.Outline : bmp.Fill;
             var (px, py) = places[k];
             for (int row = 0; row < bmp.Height; row++)
-                for (int col = 0; col < bmp.Width; col++)
-                    pixels[((py + row) * AtlasWidth + px + col) * 2 + 1] = src[row * bmp.Width + col];
+                src.AsSpan(row * bmp.Width, bmp.Width).CopyTo(alpha.AsSpan((py + row) * AtlasWidth + px));
             float u0 = px / (float)AtlasWidth, v0 = py / (float)height;
             float u1 = (px + bmp.Width) / (float)AtlasWidth, v1 = (py + bmp.Height) / (float)height;
             ref var g = ref tiers[tier].Glyphs[glyph];
@@ -223,21 +256,7 @@ internal sealed class UiAtlas : IDisposable
             else { g.U0 = u0; g.V0 = v0; g.U1 = u1; g.V1 = v1; }
         }
 
-        Texture2D tex;
-        fixed (byte* data = pixels)
-        {
-            var image = new Raylib_cs.Image { Data = data, Width = AtlasWidth, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-            tex = Raylib_cs.Raylib.LoadTextureFromImage(image);
-        }
-        Raylib_cs.Raylib.GenTextureMipmaps(ref tex);
-        Raylib_cs.Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-
-        var bold = new List<GlyphTier>();
-        var regular = new List<GlyphTier>();
-        foreach (var t in tiers)
-            (t.Bold ? bold : regular).Add(new GlyphTier(t.Em, t.Outline, t.Glyphs));
-        var white = new Vector2(WhiteSize * 0.5f / AtlasWidth, WhiteSize * 0.5f / height);
-        return new UiAtlas(bold.ToArray(), regular.ToArray(), lineHeightEm, tex, white, source);
+        return new AtlasContent(tiers, lineHeightEm, source, AtlasPlane.WithMips(alpha, AtlasWidth, height));
     }
 
     private static int[] BuildCodepoints()

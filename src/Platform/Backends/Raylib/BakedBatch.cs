@@ -51,10 +51,9 @@ internal sealed class BakedBatch : IDisposable
     {
         Dispose();
         foreach (var r in batch.Renderers) merged.Add((r, r.SharedMaterial, r.Shape, r.Taper));
-        var byMaterial = BatchMerge.ByMaterial(batch, (r, size) => library.Get(r.Shape, r.Taper, size).SurfaceData);
-        foreach (var g in byMaterial)
+        MeshData SurfaceOf(ShapeRenderer r, float size) => library.Get(r.Shape, r.Taper, size).SurfaceData;
+        foreach (var g in BatchMerge.Alone(batch, SurfaceOf))
         {
-            if (BakedDynamicBatch.Mergeable(g.Material)) continue;
             // Each material's own box: a street's near paving lies in a narrow part of the view, its far backdrop in a wide one.
             var min = new Vector3(float.MaxValue);
             var max = new Vector3(float.MinValue);
@@ -66,7 +65,7 @@ internal sealed class BakedBatch : IDisposable
             var reach = new Vector3(SceneRenderer.OutlineWidth);
             groups.Add(new BakedGroup(g.Material, new GpuMesh(g.Surface), g.Hull != null ? new GpuMesh(g.Hull) : null, min - reach, max + reach));
         }
-        foreach (var s in BatchMerge.Slotted(byMaterial)) slotted.Add(new BakedSlots(s));
+        foreach (var s in BatchMerge.Slotted(batch, SurfaceOf)) slotted.Add(new BakedSlots(s));
         Version = batch.Version;
         rebuilds = batch.Rebuilds;
     }

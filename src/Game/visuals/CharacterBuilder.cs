@@ -70,8 +70,8 @@ public static class CharacterBuilder
         if (look.Slung != WeaponKind.Fists)
         {
             // Grip up behind the right shoulder, the business end down towards the left hip, its flat side on the back.
-            var slung = PartKit.Bone(spine, "Slung", new Vector3(-0.17f * b, 0.5f, -0.19f * b));
-            slung.LocalRotation = Rotations.Euler(0f, 0f, -150f);
+            var slung = PartKit.Bone(spine, "Slung", new Vector3(-0.2f * b, 0.6f, -0.19f * b));
+            slung.LocalRotation = Rotations.Euler(0f, 0f, -125f);
             WeaponBuilder.Build(kit, slung, look.Slung);
         }
 

@@ -291,6 +291,15 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
+    /// <summary>Makes <paramref name="target"/> hold exactly this store's values, as a saved game copied whole.</summary>
+    public void CopyTo(PreferenceStore target)
+    {
+        target.DeleteAll();
+        foreach (var (key, value) in _ints) target.SetInt(key, value);
+        foreach (var (key, value) in _floats) target.SetFloat(key, value);
+        foreach (var (key, value) in _strings) target.SetString(key, value);
+    }
+
     /// <summary>Closes the file. Reads still work afterwards; writes throw.</summary>
     public void Dispose()
     {

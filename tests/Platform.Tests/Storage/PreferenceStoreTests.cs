@@ -174,6 +174,29 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
+    public void CopyToLeavesTheTargetHoldingExactlyTheSourceAndWritesItToDisk()
+    {
+        using var temp = new TempFolder();
+        using PreferenceStore source = PreferenceStore.Open(null, Quiet());
+        source.SetInt("level", 14);
+        source.SetFloat("balance", 612.5f);
+        source.SetString("skin", "red");
+        using (PreferenceStore target = PreferenceStore.Open(temp.Path, Quiet()))
+        {
+            target.SetInt("stale", 1);
+            target.SetString("level", "was a string");
+            source.CopyTo(target);
+        }
+        source.SetInt("level", 15);
+
+        using PreferenceStore reopened = PreferenceStore.Open(temp.Path, Quiet());
+        Assert.Equal(14, reopened.GetInt("level"));
+        Assert.Equal(612.5f, reopened.GetFloat("balance"));
+        Assert.Equal("red", reopened.GetString("skin"));
+        Assert.False(reopened.HasKey("stale"));
+    }
+
+    [Fact]
     public void NullKeysAreLoggedAndIgnored()
     {
         var log = Quiet();

@@ -115,7 +115,7 @@ public sealed class RaylibHost : IDisposable
         }
         lastFrameStart = start;
 
-        if (Rl.IsKeyPressed(KeyboardKey.F11)) runtime.Display.SetFullscreen(!runtime.Display.Fullscreen);
+        if (Rl.IsKeyPressed(KeyboardKey.F11) && !runtime.Ui.KeysCaptured) runtime.Display.SetFullscreen(!runtime.Display.Fullscreen);
         FollowDisplay(runtime.Display);
         if (runtime.TargetFrameRate != appliedFrameRate)
         {

@@ -21,6 +21,10 @@ public sealed class Transform
     // The colliders on this object, told when the world matrix changes so the physics grid files them again.
     internal List<Collider>? colliders;
 
+    // An animator that has posed this bone without writing it yet: the pose is written the first time anyone looks.
+    private Animator? poser;
+    private int poserBone;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
@@ -46,9 +50,14 @@ public sealed class Transform
     // Writing the value already held changes nothing: the hierarchy below is not marked, nothing is recomputed.
     public Vector3 LocalPosition
     {
-        get => localPosition;
+        get
+        {
+            Settle();
+            return localPosition;
+        }
         set
         {
+            Settle();
             if (value == localPosition) return;
             localPosition = value;
             MarkDirty();
@@ -57,9 +66,14 @@ public sealed class Transform
 
     public Quaternion LocalRotation
     {
-        get => localRotation;
+        get
+        {
+            Settle();
+            return localRotation;
+        }
         set
         {
+            Settle();
             var q = Quaternion.Normalize(value);
             if (q == localRotation) return;
             localRotation = q;
@@ -80,7 +94,7 @@ public sealed class Transform
 
     public Vector3 LocalEulerAngles
     {
-        get => Rotations.ToEuler(localRotation);
+        get => Rotations.ToEuler(LocalRotation);
         set => LocalRotation = Rotations.Euler(value);
     }
 
@@ -88,6 +102,7 @@ public sealed class Transform
     {
         get
         {
+            Settle();
             if (worldDirty) Recompute();
             return world;
         }
@@ -97,6 +112,7 @@ public sealed class Transform
     {
         get
         {
+            Settle();
             if (worldDirty) Recompute();
             if (inverseDirty)
             {
@@ -117,6 +133,7 @@ public sealed class Transform
     {
         get
         {
+            Settle();
             if (worldDirty) Recompute();
             return worldRotation;
         }
@@ -153,7 +170,7 @@ public sealed class Transform
 
     public void Translate(Vector3 worldOffset) => Position += worldOffset;
 
-    public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * Rotations.Euler(eulerDegrees);
+    public void Rotate(Vector3 eulerDegrees) => LocalRotation = LocalRotation * Rotations.Euler(eulerDegrees);
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
@@ -180,6 +197,7 @@ public sealed class Transform
             if (t == this) throw new InvalidOperationException($"'{SceneObject.Name}' cannot become a child of its own descendant.");
         if (newParent != null && newParent.SceneObject.Runtime != SceneObject.Runtime)
             throw new InvalidOperationException("A transform cannot be parented across runtimes.");
+        Settle();
 
         Vector3 pos = default, scale = default;
         Quaternion rot = default;
@@ -236,6 +254,29 @@ public sealed class Transform
     {
         parent?.children.Remove(this);
         parent = null;
+    }
+
+    /// <summary>
+    /// Leaves bone <paramref name="bone"/> of <paramref name="animator"/> to be written on first look, and marks the
+    /// world matrices below stale now, as a write would.
+    /// </summary>
+    internal void PoseLater(Animator animator, int bone)
+    {
+        poser = animator;
+        poserBone = bone;
+        MarkDirty();
+    }
+
+    /// <summary>Drops a pose left to be written, so a write of the rest pose is the last word.</summary>
+    internal void ForgetPose() => poser = null;
+
+    /// <summary>Writes a pose left to be written, if any.</summary>
+    internal void Settle()
+    {
+        if (poser == null) return;
+        var animator = poser;
+        poser = null;
+        animator.WriteBone(poserBone, this);
     }
 
     private void MarkDirty()

@@ -288,14 +288,28 @@ public sealed class Transform
         Version++;
         if (colliders != null)
             for (int i = 0; i < colliders.Count; i++) colliders[i].TransformChanged();
-        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.worldDirty) child.MarkDirty();
+        }
     }
 
     private void Recompute()
     {
-        var local = Matrix4x4.CreateScale(localScale)
-                    * Matrix4x4.CreateFromQuaternion(localRotation)
-                    * Matrix4x4.CreateTranslation(localPosition);
+        // Scale, then rotation, then translation, without the two matrix products: each row of the rotation scaled
+        // and the position as the last row. Adding 0 turns a -0 into the +0 the products give, so not a bit differs.
+        var local = Matrix4x4.CreateFromQuaternion(localRotation);
+        local.M11 = local.M11 * localScale.X + 0f;
+        local.M12 = local.M12 * localScale.X + 0f;
+        local.M13 = local.M13 * localScale.X + 0f;
+        local.M21 = local.M21 * localScale.Y + 0f;
+        local.M22 = local.M22 * localScale.Y + 0f;
+        local.M23 = local.M23 * localScale.Y + 0f;
+        local.M31 = local.M31 * localScale.Z + 0f;
+        local.M32 = local.M32 * localScale.Z + 0f;
+        local.M33 = local.M33 * localScale.Z + 0f;
+        local.Translation = localPosition + Vector3.Zero;
         if (parent == null)
         {
             world = local;

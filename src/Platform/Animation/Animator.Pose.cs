@@ -6,6 +6,8 @@ namespace Sidestrike.Platform;
 public sealed partial class Animator
 {
     private Transform?[]? bones;
+    // The bound bones with no bound bone above them: marking these marks the whole rig stale.
+    private Transform[]? topBones;
     private Quaternion[] restRotations = [];
     private Vector3[] restPositions = [];
     private Pose? pose;
@@ -20,6 +22,9 @@ public sealed partial class Animator
     private bool posedFromSnapshot;
     private float posedWeight;
     private float posedMirror;
+
+    /// <summary>Goes up with each pose taken down; a bone that wrote an older one writes this one when looked at.</summary>
+    internal int PoseSerial { get; private set; }
 
     private void AllocatePoses()
     {
@@ -52,6 +57,8 @@ public sealed partial class Animator
                 missing.Append(names[i]);
             }
         }
+        for (int i = 0; i < bones.Length; i++) bones[i]?.BindPose(this, i);
+        topBones = null;
         if (missing != null)
             Runtime.Log.Warning($"Animator on '{Name}': no bone named {missing} under it; controller '{plan.Name}' leaves them out.");
     }
@@ -63,7 +70,7 @@ public sealed partial class Animator
         {
             var bone = bones[i];
             if (bone == null) continue;
-            bone.ForgetPose();
+            bone.UnbindPose();
             bone.LocalRotation = restRotations[i];
             bone.LocalPosition = restPositions[i];
         }
@@ -114,8 +121,25 @@ public sealed partial class Animator
             x = x < -1f ? -1f : x > 1f ? 1f : x;
             posedMirror = (1f - x) * 0.5f;
         }
-        var bound = bones!;
-        for (int i = 0; i < bound.Length; i++) bound[i]?.PoseLater(this, i);
+        PoseSerial++;
+        topBones ??= TopBones(bones!);
+        for (int i = 0; i < topBones.Length; i++) topBones[i].MarkPosed();
+    }
+
+    internal void RigChanged() => topBones = null;
+
+    private static Transform[] TopBones(Transform?[] bound)
+    {
+        var top = new System.Collections.Generic.List<Transform>();
+        foreach (var bone in bound)
+        {
+            if (bone == null) continue;
+            bool under = false;
+            foreach (var other in bound)
+                if (other != null && other != bone && bone.IsChildOf(other)) under = true;
+            if (!under) top.Add(bone);
+        }
+        return top.ToArray();
     }
 
     /// <summary>Writes the bones still waiting for the last pose, before what that pose was made from changes.</summary>
@@ -128,8 +152,11 @@ public sealed partial class Animator
     /// <summary>Writes bone <paramref name="i"/> as the last advance posed it: on top of its rest pose, mirrored as far as asked.</summary>
     internal void WriteBone(int i, Transform bone)
     {
-        PosedKey(i, out var rotation, out var offset);
         float mirror = posedMirror;
+        // Fully mirrored, the bone's own key is not wanted.
+        Quaternion rotation = default;
+        Vector3 offset = default;
+        if (mirror < 1f) PosedKey(i, out rotation, out offset);
         if (mirror > 0f)
         {
             // The partner's pose reflected across the YZ plane: (x, y, z, w) -> (x, -y, -z, w), offset x negated.

@@ -21,9 +21,10 @@ public sealed class Transform
     // The colliders on this object, told when the world matrix changes so the physics grid files them again.
     internal List<Collider>? colliders;
 
-    // An animator that has posed this bone without writing it yet: the pose is written the first time anyone looks.
+    // The animator posing this bone, and the pose last written: a newer one is written the first time anyone looks.
     private Animator? poser;
     private int poserBone;
+    private int writtenPose;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -198,6 +199,8 @@ public sealed class Transform
         if (newParent != null && newParent.SceneObject.Runtime != SceneObject.Runtime)
             throw new InvalidOperationException("A transform cannot be parented across runtimes.");
         Settle();
+        // The animator marks the top of its rig only, so it must look again at which bones are on top.
+        poser?.RigChanged();
 
         Vector3 pos = default, scale = default;
         Quaternion rot = default;
@@ -256,26 +259,26 @@ public sealed class Transform
         parent = null;
     }
 
-    /// <summary>
-    /// Leaves bone <paramref name="bone"/> of <paramref name="animator"/> to be written on first look, and marks the
-    /// world matrices below stale now, as a write would.
-    /// </summary>
-    internal void PoseLater(Animator animator, int bone)
+    /// <summary>Hands this transform to <paramref name="animator"/> as its bone <paramref name="bone"/>, with its current pose written.</summary>
+    internal void BindPose(Animator animator, int bone)
     {
         poser = animator;
         poserBone = bone;
-        MarkDirty();
+        writtenPose = animator.PoseSerial;
     }
 
-    /// <summary>Drops a pose left to be written, so a write of the rest pose is the last word.</summary>
-    internal void ForgetPose() => poser = null;
+    /// <summary>Takes this transform back from its animator; a pose not yet written is dropped.</summary>
+    internal void UnbindPose() => poser = null;
 
-    /// <summary>Writes a pose left to be written, if any.</summary>
+    /// <summary>Marks the world matrices here and below stale, as a write of a new pose would.</summary>
+    internal void MarkPosed() => MarkDirty();
+
+    /// <summary>Writes the animator's newest pose, if this transform has not had it yet.</summary>
     internal void Settle()
     {
-        if (poser == null) return;
         var animator = poser;
-        poser = null;
+        if (animator == null || animator.PoseSerial == writtenPose) return;
+        writtenPose = animator.PoseSerial;
         animator.WriteBone(poserBone, this);
     }
 

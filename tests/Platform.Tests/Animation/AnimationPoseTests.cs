@@ -138,6 +138,27 @@ public sealed class AnimationPoseTests
     }
 
     [Fact]
+    public void ABoneMovedOutOfTheRigStillCarriesWhatHangsFromItIntoThePose()
+    {
+        var clip = new AnimationClip("turn", 1f)
+            .Rotate(RigBones.HandR, 0f, new Vector3(0f, 0f, 0f)).Rotate(RigBones.HandR, 1f, new Vector3(0f, 0f, 90f), ease: false);
+        using var rig = new RigFixture(new AnimatorController("Hero").State("Turn", clip));
+        var hand = rig.Bone(RigBones.HandR);
+        var weapon = rig.Bone(RigBones.WeaponR);
+        weapon.LocalPosition = new Vector3(0f, -0.3f, 0f);
+        rig.Tick(0.1f);
+        hand.SetParent(rig.Character.Transform, worldPositionStays: false);
+        _ = weapon.Position;
+
+        rig.Tick(0.25f);
+        var seen = weapon.Position;
+
+        var expected = hand.LocalPosition + Vector3.Transform(weapon.LocalPosition, hand.LocalRotation);
+        Assert.True(Vector3.Distance(expected, seen) < 1e-4f, $"expected {expected}, got {seen}");
+        Assert.Equal(31.5f, Rotations.ToEuler(hand.LocalRotation).Z, 0.1f);
+    }
+
+    [Fact]
     public void AWriteAfterTheAdvanceWinsAndAParameterSetAfterItWaitsForTheNext()
     {
         var clip = new AnimationClip("punch", 1f, loop: true)

@@ -141,6 +141,7 @@ public sealed class AnimationPoseTests
     public void ABoneMovedOutOfTheRigStillCarriesWhatHangsFromItIntoThePose()
     {
         var clip = new AnimationClip("turn", 1f)
+            .Rotate(RigBones.LowerArmR, 0f, new Vector3(10f, 0f, 0f))
             .Rotate(RigBones.HandR, 0f, new Vector3(0f, 0f, 0f)).Rotate(RigBones.HandR, 1f, new Vector3(0f, 0f, 90f), ease: false);
         using var rig = new RigFixture(new AnimatorController("Hero").State("Turn", clip));
         var hand = rig.Bone(RigBones.HandR);

@@ -10,8 +10,9 @@ using Sidestrike.Platform;
 namespace Sidestrike.Bench;
 
 /// <summary>
-/// Each skill plays each level once per seed, from a fresh save standing on that level and without the revive, one
-/// world per thread: the win rate and the mean lowest health by level, as a markdown table and two charts.
+/// Each skill plays each level once per seed without the revive, one world per thread, from the save one expert
+/// campaign had on reaching that level (its money, cards, skins, weapons and supers) or, with --fresh, from a fresh
+/// save standing on it: the win rate and the mean lowest health by level, as a markdown table and two charts.
 /// </summary>
 internal static class DifficultyBench
 {
@@ -22,7 +23,7 @@ internal static class DifficultyBench
         if (!DifficultyOptions.TryParse(args, out var options, out string? why))
         {
             Console.Error.WriteLine("difficulty: " + why);
-            Console.Error.WriteLine("usage: Sidestrike.Bench difficulty [DIR] [--seeds N] [--levels FIRST-LAST]");
+            Console.Error.WriteLine("usage: Sidestrike.Bench difficulty [DIR] [--seeds N] [--levels FIRST-LAST] [--fresh]");
             return 2;
         }
         int levels = options.LastLevel - options.FirstLevel + 1;
@@ -34,10 +35,11 @@ internal static class DifficultyBench
                 for (int s = 1; s <= options.Seeds; s++) jobs.Add((k, l, s));
 
         var clock = Stopwatch.StartNew();
+        var saves = options.Fresh ? null : CampaignSaves.Record(options.LastLevel);
         var gate = new object();
         Parallel.ForEach(jobs, job =>
         {
-            var (won, health) = PlayOnce(Skills[job.Skill], options.FirstLevel + job.Level, job.Seed);
+            var (won, health) = PlayOnce(Skills[job.Skill], options.FirstLevel + job.Level, job.Seed, saves);
             lock (gate)
             {
                 if (won) wins[job.Skill, job.Level]++;
@@ -46,7 +48,7 @@ internal static class DifficultyBench
         });
 
         Directory.CreateDirectory(options.OutDir);
-        var table = new DifficultyTable(Skills, options.FirstLevel, options.Seeds, wins, lowest);
+        var table = new DifficultyTable(Skills, options.FirstLevel, options.Seeds, options.Fresh, wins, lowest);
         string md = Path.Combine(options.OutDir, "difficulty.md");
         File.WriteAllText(md, table.ToMarkdown());
         table.SaveCharts(options.OutDir);
@@ -55,11 +57,15 @@ internal static class DifficultyBench
         return 0;
     }
 
-    /// <summary>One attempt at <paramref name="level"/> (counted from 1) in a world of its own; whether it was won and the lowest health's share.</summary>
-    private static (bool Won, float LowestHealth) PlayOnce(AutoplaySkill skill, int level, int seed)
+    /// <summary>
+    /// One attempt at <paramref name="level"/> (counted from 1) in a world of its own, from the campaign's save on that level
+    /// when there are <paramref name="saves"/>; whether it was won and the lowest health's share.
+    /// </summary>
+    private static (bool Won, float LowestHealth) PlayOnce(AutoplaySkill skill, int level, int seed, PreferenceStore[]? saves)
     {
         using var host = HeadlessHost.Create(seed: seed, rethrow: false, hookAssemblies: typeof(AutoplayRunner).Assembly);
-        host.Runtime.Store.SetInt(GameManagementMain.LevelKey, level - 1);
+        if (saves != null) saves[level - 1].CopyTo(host.Runtime.Store);
+        else host.Runtime.Store.SetInt(GameManagementMain.LevelKey, level - 1);
         var result = AutoplayRunner.Play(host, 1, skill: SkillProfile.For(skill), seed: seed, revive: false);
         return (result.Won == 1, result.LowestHealth);
     }

@@ -4,8 +4,11 @@ using System.IO;
 
 namespace Sidestrike.Bench;
 
-/// <summary>Where the difficulty report goes, how many seeds each level gets and which levels are played.</summary>
-internal sealed record DifficultyOptions(string OutDir, int Seeds, int FirstLevel, int LastLevel)
+/// <summary>
+/// Where the difficulty report goes, how many seeds each level gets, which levels are played and whether each starts
+/// from a fresh save (<paramref name="Fresh"/>) or from the save an expert campaign had on reaching it.
+/// </summary>
+internal sealed record DifficultyOptions(string OutDir, int Seeds, int FirstLevel, int LastLevel, bool Fresh = false)
 {
     public const int Levels = 30;
 
@@ -29,6 +32,7 @@ internal sealed record DifficultyOptions(string OutDir, int Seeds, int FirstLeve
                 options = options with { FirstLevel = first, LastLevel = last };
                 i++;
             }
+            else if (a == "--fresh") options = options with { Fresh = true };
             else if (!a.StartsWith("--", StringComparison.Ordinal)) options = options with { OutDir = a };
             else return Bad(out why, "unknown option '" + a + "'");
         }

@@ -7,6 +7,7 @@ using System.IO;
 using System.Linq;
 using System.Reflection;
 using Sidestrike.Game.Autoplay;
+using Sidestrike.Game.Replay;
 using Sidestrike.Game.Scenes;
 using Sidestrike.Platform;
 
@@ -56,17 +57,21 @@ internal static class GameCommandLine
         var tester = Flag("--tester", "the tester's build: the tester's panel at start-up, the frame rate and the debug keys");
         var writeIcon = Text("--write-icon", "FILE", "write the game's icon to FILE as a PNG, then exit");
         var dataDir = Text("--data-dir", "DIR", "keep the store, the log and saved files in DIR [default: $XDG_DATA_HOME/sidestrike, else ~/.local/share/sidestrike]");
+        var record = Text("--record", "DIR", "record each level attempt, with the run up to it, as a file in DIR that --replay plays back");
+        var replay = Text("--replay", "FILE", "play a recorded attempt back, in the window or with --headless, on a store of its own; exit 0 when it ends as recorded");
+        var verbose = Flag("--verbose", "print the log's info lines on the terminal too, not only its warnings and errors (the log file has them all)");
 
         var root = new RootCommand("Sidestrike, a side-on street fight.")
         {
             width, height, fullscreen, fps, frameLog, gallery, screenshot, after, autoplay, skill, seed,
-            headless, frames, levels, ads, consent, build, tester, writeIcon, dataDir,
+            headless, frames, levels, ads, consent, build, tester, writeIcon, dataDir, record, replay, verbose,
         };
         root.SetAction(parse =>
         {
             bool Given(Option option) => parse.GetResult(option) is { Implicit: false };
             bool isHeadless = parse.GetValue(headless), isAutoplay = parse.GetValue(autoplay);
             string? dir = parse.GetValue(dataDir), shot = parse.GetValue(screenshot), log = parse.GetValue(frameLog), icon = parse.GetValue(writeIcon);
+            string? recordDir = parse.GetValue(record), replayFile = parse.GetValue(replay);
             int levelCount = parse.GetValue(levels);
             // An empty name would quietly mean the default folder.
             string? why = dir?.Length == 0 ? "--data-dir needs a folder, not an empty name"
@@ -78,15 +83,32 @@ internal static class GameCommandLine
                 : Given(skill) && !isAutoplay ? "--skill goes with --autoplay"
                 : parse.GetValue(tester) && isAutoplay ? "--tester opens the tester's panel, which --autoplay does not press"
                 : isHeadless && isAutoplay && levelCount == 0 ? "--headless --autoplay needs --levels N"
+                : recordDir?.Length == 0 ? "--record needs a folder, not an empty name"
+                : recordDir != null && parse.GetValue(gallery) ? "--record records the game, not the gallery"
+                : replayFile?.Length == 0 ? "--replay needs a file, not an empty name"
+                : replayFile != null && StartsOtherwise(Given, width, height, fullscreen, record, gallery, autoplay, skill, seed, frames, levels, ads, consent, build, tester, dataDir, after) is string other
+                    ? "--replay starts the run as it was recorded; leave out " + other
                 : null;
             if (why != null) return Fail(error, why);
+            ReplayRecording? recording = null;
+            if (replayFile != null)
+            {
+                try { recording = ReplayRecording.Load(replayFile); }
+                catch (ReplayFileError e) { return Fail(error, e.Message); }
+            }
             SkillProfile.TryParse(parse.GetValue(skill), out var skillValue);
             StartupSettings.TryParseBuild(parse.GetValue(build), out var buildValue);
             AdsMode? adsValue = AdsModes.TryParse(parse.GetValue(ads), out var mode) ? mode : null;
             bool? consentValue = Given(consent) ? parse.GetValue(consent) == "required" : null;
             var window = new WindowSettings(parse.GetValue(width), parse.GetValue(height), parse.GetValue(fullscreen), parse.GetValue(fps), log);
             return start(new GameOptions(window, parse.GetValue(gallery), shot, parse.GetValue(after), isAutoplay, skillValue, parse.GetValue(seed),
-                isHeadless, parse.GetValue(frames), levelCount, adsValue, consentValue, new StartupSettings(buildValue, parse.GetValue(tester)), dir, icon));
+                isHeadless, parse.GetValue(frames), levelCount, adsValue, consentValue, new StartupSettings(buildValue, parse.GetValue(tester)), dir, icon)
+            {
+                Record = recordDir,
+                Replay = recording,
+                ReplayFile = replayFile,
+                Verbose = parse.GetValue(verbose),
+            });
         });
 
         // No @file expansion: a value starting with @ is a name like any other.
@@ -100,12 +122,16 @@ internal static class GameCommandLine
         // The parser would name the entry assembly, a test host's under tests; the game names its own.
         if (result.GetResult(root.Options.OfType<VersionOption>().Single()) != null)
         {
-            output.WriteLine(typeof(GameCommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion);
+            output.WriteLine(Version);
             return 0;
         }
         // The game's own faults reach the caller as they are, not as the parser's one-line report.
         return result.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
     }
+
+    /// <summary>The build's version, as --version prints it and recordings keep it.</summary>
+    public static string Version =>
+        typeof(GameCommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
     private const string HelpHint = "Sidestrike --help lists the options and their defaults.";
 
@@ -114,6 +140,13 @@ internal static class GameCommandLine
         error.WriteLine("Sidestrike: " + why);
         error.WriteLine(HelpHint);
         return UsageError;
+    }
+
+    // The first option given that a replay takes from its recording instead.
+    private static string? StartsOtherwise(Func<Option, bool> given, params Option[] options)
+    {
+        foreach (var option in options) if (given(option)) return option.Name;
+        return null;
     }
 
     private static Option<bool> Flag(string name, string description) => new(name) { Description = description };

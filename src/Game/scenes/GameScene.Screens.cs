@@ -26,6 +26,9 @@ public static partial class GameScene
         var menuLevel = LevelPill(idle.Transform);
         HudWidgets.BigButton(idle.Transform, "Start Button", "TAP TO START", UiPalette.Go, 40f).OnClick.AddListener(ui.StartButtonFun);
 
+        // The side arrows belong to the fight's HUD: under the fight screen, so under its pause veil too.
+        var arrowLeft = SideArrow(root, "Left Attention", SpriteShape.ArrowLeft, Left, 1f);
+        var arrowRight = SideArrow(root, "Right Attention", SpriteShape.ArrowRight, Right, -1f);
         var play = Panel(root, "GamePlay Panel");
         var (playLevel, completion) = HudWidgets.LevelBar(play.Transform, "LEVEL 1", 0f);
         playLevel.SceneObject.AddComponent(new LevelNumberTextHolder { textInside = playLevel, updateTextAsLevelValue = true });
@@ -60,11 +63,7 @@ public static partial class GameScene
         var boss = HudWidgets.Banner(root, "Boss Fight Banner", "BOSS FIGHT!", UiPalette.Danger);
         boss.SetActive(false);
 
-        scene.Indicators = canvasObj.AddComponent(new AttentionIndicatorControl
-        {
-            indicatorLeft = SideArrow(root, "Left Attention", SpriteShape.ArrowLeft, Left, 1f),
-            indicatorRight = SideArrow(root, "Right Attention", SpriteShape.ArrowRight, Right, -1f),
-        });
+        scene.Indicators = canvasObj.AddComponent(new AttentionIndicatorControl { indicatorLeft = arrowLeft, indicatorRight = arrowRight });
         scene.AreaCleared = canvasObj.AddComponent(new LevelEndAreaClearedUi { parentUi = areaCleared });
 
         ui.panelMenuIdle = menu;

@@ -11,7 +11,9 @@ namespace Sidestrike.Game.Scenes;
 public static partial class GameScene
 {
     private static readonly Vector2 SettingsRowSize = new(700f, 92f);
-    private const float SettingsRowStep = 104f;
+    private const float SettingsRowStep = SettingsPanelUi.RowStep;
+    private const float SettingsColumnTop = -120f;
+    private const int GeneralRows = 7;
 
     /// <summary>
     /// The settings screen, built last so it lies over every panel: sound, display and controls in one column, the
@@ -34,14 +36,19 @@ public static partial class GameScene
         heading.Shadow = true;
 
         var general = SettingsColumn(card.Transform, "Settings General", -400f, 0f);
-        var keys = SettingsColumn(card.Transform, "Settings Keys", 400f, -640f);
-        var ui = scene.Canvas.AddComponent(new SettingsPanelUi { panel = layer, touchMode = scene.TouchSetting });
-        ui.musicValue = VolumeRow(general, "Music", "MUSIC", 0, ui.MusicDownFun, ui.MusicUpFun);
-        ui.effectsValue = VolumeRow(general, "Effects", "EFFECTS", 1, ui.EffectsDownFun, ui.EffectsUpFun);
-        ui.fullscreenValue = ChoiceRow(general, "Fullscreen", "FULL SCREEN", 2, ui.FullscreenButtonFun).Value;
-        ui.vsyncValue = ChoiceRow(general, "VSync", "VSYNC", 3, ui.VSyncButtonFun).Value;
-        ui.controlsValue = ChoiceRow(general, "Control Mode", "CONTROLS", 4, ui.ControlsButtonFun).Value;
-        (ui.adsRow, ui.adsValue) = ChoiceRow(general, "Ads Mode", "TEST ADS", 5, ui.AdsButtonFun);
+        var keys = SettingsColumn(card.Transform, "Settings Keys", 400f, -GeneralRows * SettingsRowStep - SettingsPanelUi.ColumnGap);
+        var ui = scene.Canvas.AddComponent(new SettingsPanelUi
+        {
+            panel = layer, touchMode = scene.TouchSetting,
+            firstColumn = general.SceneObject.GetComponent<OrientationLayout>(), keysColumn = keys.SceneObject.GetComponent<OrientationLayout>(),
+        });
+        ui.soundValue = ChoiceRow(general, "Sound", "SOUND", 0, ui.SoundButtonFun).Value;
+        ui.musicValue = VolumeRow(general, "Music", "MUSIC", 1, ui.MusicDownFun, ui.MusicUpFun);
+        ui.effectsValue = VolumeRow(general, "Effects", "EFFECTS", 2, ui.EffectsDownFun, ui.EffectsUpFun);
+        ui.fullscreenValue = ChoiceRow(general, "Fullscreen", "FULL SCREEN", 3, ui.FullscreenButtonFun).Value;
+        ui.vsyncValue = ChoiceRow(general, "VSync", "VSYNC", 4, ui.VSyncButtonFun).Value;
+        ui.controlsValue = ChoiceRow(general, "Control Mode", "CONTROLS", 5, ui.ControlsButtonFun).Value;
+        (ui.adsRow, ui.adsValue) = ChoiceRow(general, "Ads Mode", "TEST ADS", 6, ui.AdsButtonFun);
 
         var keysHeading = Label(keys, "KEYS", 44f, TextAnchor.MiddleLeft);
         Place(keysHeading, TopCentre, TopCentre, Vector2.Zero, SettingsRowSize);
@@ -73,9 +80,9 @@ public static partial class GameScene
     /// <summary>A column of rows hanging from the card's top: at <paramref name="x"/> in landscape, at <paramref name="portraitY"/> below the first in portrait.</summary>
     private static Transform SettingsColumn(Transform card, string name, float x, float portraitY)
     {
-        var size = new Vector2(SettingsRowSize.X, 6f * SettingsRowStep);
-        var column = Widget(card, name, TopCentre, TopCentre, new Vector2(x, -130f), size);
-        Orient(column, null, RectPlacement.At(TopCentre, new Vector2(0f, -130f + portraitY), size));
+        var size = new Vector2(SettingsRowSize.X, GeneralRows * SettingsRowStep);
+        var column = Widget(card, name, TopCentre, TopCentre, new Vector2(x, SettingsColumnTop), size);
+        Orient(column, null, RectPlacement.At(TopCentre, new Vector2(0f, SettingsColumnTop + portraitY), size));
         return column.Transform;
     }
 

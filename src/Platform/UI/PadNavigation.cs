@@ -20,6 +20,9 @@ internal sealed class PadNavigation(UiSystem ui)
 
     public bool Enabled { get; set; } = true;
 
+    /// <summary>While held the ring keeps its button and the pad's buttons press nothing.</summary>
+    public bool Held { get; set; }
+
     public Button? Focus { get; private set; }
 
     public void Update(InputState input)
@@ -29,6 +32,7 @@ internal sealed class PadNavigation(UiSystem ui)
             Focus = null;
             return;
         }
+        if (Held) return;
         var pad = input.Pad;
         if (pad.GetButtonDown(PadButton.FaceRight) && WayBack() is { } back)
         {

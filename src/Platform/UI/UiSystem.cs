@@ -36,6 +36,16 @@ public sealed class UiSystem
         set => navigation.Enabled = value;
     }
 
+    /// <summary>
+    /// A widget takes the next key as it is (a key row listening for a new binding): the ring holds still and
+    /// presses nothing, and the host's own keys and the game's shortcuts stand down.
+    /// </summary>
+    public bool KeysCaptured
+    {
+        get => navigation.Held;
+        set => navigation.Held = value;
+    }
+
     /// <summary>The button the gamepad's focus ring is on, or null while it shows none.</summary>
     public Button? PadFocus => navigation.Focus;
 

@@ -45,6 +45,8 @@ public class GameCommandLineTests
     [InlineData("--autoplay", "")]
     [InlineData("--headless", "")]
     [InlineData("--tester", "")]
+    [InlineData("--record <DIR>", "")]
+    [InlineData("--replay <FILE>", "")]
     [InlineData("--version", "")]
     [InlineData("--write-icon <FILE>", "")]
     public void Help_lists_every_option_with_its_default(string option, string fallback)
@@ -97,6 +99,13 @@ public class GameCommandLineTests
     [InlineData("--skill goes with --autoplay", "--skill", "novice")]
     [InlineData("--tester opens the tester's panel", "--tester", "--autoplay")]
     [InlineData("--headless --autoplay needs --levels N", "--headless", "--autoplay")]
+    [InlineData("--record needs a folder", "--record", "")]
+    [InlineData("--record records the game, not the gallery", "--record", "r", "--gallery")]
+    [InlineData("--replay needs a file", "--replay", "")]
+    [InlineData("--replay starts the run as it was recorded; leave out --autoplay", "--replay", "a.jsonl", "--autoplay")]
+    [InlineData("--replay starts the run as it was recorded; leave out --seed", "--replay", "a.jsonl", "--seed", "3")]
+    [InlineData("--replay starts the run as it was recorded; leave out --record", "--replay", "a.jsonl", "--record", "r")]
+    [InlineData("--replay starts the run as it was recorded; leave out --width", "--replay", "a.jsonl", "--width", "720")]
     [InlineData("--write-icon writes a PNG", "--write-icon", "icon.bmp")]
     public void Options_that_do_not_go_together_are_refused_with_exit_2(string why, params string[] args)
     {

@@ -34,7 +34,8 @@ public sealed class GallerySceneTests
         Assert.Equal(14, enemies.Count);
         for (int i = 0; i < enemies.Count; i++) Assert.Equal(spots[i], enemies[i].Transform.Position);
         Assert.NotNull(host.Runtime.FindFirst<HeroHealth>());
-        // The struck enemy's sparks, the hero's hit, the hammer's dust, the molotov's fire and the grenade's blast.
-        Assert.Equal(5, played.Count);
+        // The struck enemy's sparks, the hero's hit, the hammer's dust, the molotov's fire and the blast of each grenade
+        // thrower: the grenade kind's and the first boss's.
+        Assert.Equal(6, played.Count);
     }
 }

@@ -102,6 +102,28 @@ public sealed class PauseMenuTests
         Assert.True(layers.IndexOf(pause.veil!.Transform) > layers.IndexOf(w.Find("Fight Tutorial").Transform));
     }
 
+    [Theory]
+    [InlineData("Money")]
+    [InlineData("Left Attention")]
+    [InlineData("Right Attention")]
+    public void The_fights_money_and_side_arrows_draw_under_the_veil(string name)
+    {
+        var (w, pause) = InFight();
+        using var _ = w;
+        var screens = w.Find("GamePlay Panel").Transform.Parent!;
+        // The screens canvas draws in hierarchy order, each object before its children.
+        var order = new System.Collections.Generic.List<Transform>();
+        void Walk(Transform t)
+        {
+            order.Add(t);
+            foreach (var c in t.Children) Walk(c);
+        }
+        Walk(screens);
+        var shown = order.FindAll(t => t.SceneObject.Name == name);
+        Assert.NotEmpty(shown);
+        foreach (var t in shown) Assert.True(order.IndexOf(t) < order.IndexOf(pause.veil!.Transform), name + " draws over the veil");
+    }
+
     [Fact]
     public void The_tap_pads_take_no_press_under_the_veil()
     {
@@ -115,6 +137,37 @@ public sealed class PauseMenuTests
         w.Click("Resume Button");
         w.Click("Left Button");
         Assert.True(commanded);
+    }
+
+    [Theory]
+    [InlineData(Key.A, false)]
+    [InlineData(Key.D, false)]
+    [InlineData(Key.S, false)]
+    [InlineData(Key.A, true)]
+    [InlineData(Key.D, true)]
+    [InlineData(Key.S, true)]
+    public void The_play_keys_do_nothing_while_paused_nor_after_the_resume(Key key, bool underSettings)
+    {
+        var (w, pause) = InFight();
+        using var _ = w;
+        TesterKeys.Enabled = true;
+        bool commanded = false;
+        w.Mover.actionKeyCommand += () => commanded = true;
+        float x = w.Hero.Transform.Position.X;
+        w.Click("Pause Button");
+        if (underSettings) w.Click("Pause Settings Button");
+
+        w.Host.Input.TapKey(key);
+        w.Host.Tick(3);
+        if (underSettings) w.Click("Settings Back Button");
+        w.Click("Resume Button");
+        w.Host.Tick(30);
+
+        Assert.False(pause.IsPaused);
+        Assert.False(commanded);
+        Assert.False(w.Mover.moving);
+        Assert.False(w.Health.superMoveMode);
+        Assert.Equal(x, w.Hero.Transform.Position.X);
     }
 
     [Fact]
@@ -236,6 +289,38 @@ public sealed class PauseMenuTests
         Assert.False(pause.IsPaused);
         Assert.Null(ui.PadFocus);
         Assert.False(ui.PadNavigationEnabled, "in the running fight the pad's buttons are moves");
+    }
+
+    [Theory]
+    [InlineData(PadButton.FaceRight)]
+    [InlineData(PadButton.FaceDown)]
+    public void Back_from_the_settings_with_the_pad_the_next_press_rings_a_pause_choice(PadButton closeWith)
+    {
+        var (w, pause) = InFight();
+        using var _ = w;
+        var ui = w.Host.Runtime.Ui;
+        w.Host.Input.PadConnect().TapPad(PadButton.Start);
+        w.Host.Tick(3);
+        w.Host.Input.TapPad(PadButton.DpadDown).TapPad(PadButton.DpadDown).TapPad(PadButton.FaceDown);
+        w.Host.Tick(6);
+        Assert.True(pause.settings!.IsOpen);
+        if (closeWith == PadButton.FaceDown)
+        {
+            // The ring walks down to BACK, the screen's biggest button being where it starts.
+            w.Host.Input.TapPad(PadButton.DpadDown);
+            w.Host.Tick(2);
+            Assert.Equal("Settings Back Button", ui.PadFocus?.SceneObject.Name);
+        }
+        w.Host.Input.TapPad(closeWith);
+        w.Host.Tick(3);
+        Assert.False(pause.settings.IsOpen);
+
+        w.Host.Input.TapPad(PadButton.DpadDown);
+        w.Host.Tick(2);
+        var ring = ui.PadFocus;
+        Assert.NotNull(ring);
+        Assert.True(ring!.SceneObject.ActiveInHierarchy);
+        Assert.True(ring.Transform.IsChildOf(w.Find("Pause Menu").Transform), ring.SceneObject.Name + " is no pause choice");
     }
 
     [Theory]

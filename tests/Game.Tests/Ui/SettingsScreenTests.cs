@@ -118,12 +118,15 @@ public sealed class SettingsScreenTests
     [Theory]
     [InlineData(Key.D, "D IS ALREADY RIGHT")]
     [InlineData(Key.M, "M IS KEPT FOR SOUND")]
+    [InlineData(Key.Insert, "INSERT IS KEPT FOR SCREENSHOTS")]
     public void A_taken_key_is_refused_the_row_listens_on_and_escape_cancels_without_leaving_the_pause(Key taken, string line)
     {
         using var w = InMenu();
         w.Click("Start Button");
         w.Host.Tick(40);
         var pause = w.Find("GamePlay Panel").GetComponent<PauseControl>()!;
+        var shots = new SceneObject(w.Host.Runtime, "Shots").AddComponent<CaptureScreenShot>();
+        int shotsBefore = shots.count;
         w.Click("Pause Button");
         w.Click("Pause Settings Button");
         var settings = Settings(w);
@@ -133,6 +136,9 @@ public sealed class SettingsScreenTests
         Assert.Equal(Key.A, KeyBindings.KeyOf(KeyAction.Left));
         Assert.Equal(line, settings.message!.Value);
         Assert.Equal(KeyAction.Left, settings.Waiting);
+        // The listening row swallows the key: the game's own use of it does not act as well.
+        Assert.False(w.Host.Runtime.Audio.Muted);
+        Assert.Equal(shotsBefore, shots.count);
 
         Press(w, Key.Escape);
         Assert.Null(settings.Waiting);
@@ -144,6 +150,34 @@ public sealed class SettingsScreenTests
         Assert.False(settings.IsOpen);
         Assert.True(pause.IsPaused);
         Assert.True(w.Find("Pause Menu").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_listening_row_keeps_the_pads_ring_and_b_cancels_it_leaving_the_screen_open()
+    {
+        using var w = InMenu();
+        var ui = w.Host.Runtime.Ui;
+        w.Click("Settings Button");
+        w.Host.Input.PadConnect().TapPad(PadButton.DpadDown);
+        w.Host.Tick(2);
+        w.Find("Left Key Button").GetComponent<Button>()!.OnClick.Invoke();
+        var ring = ui.PadFocus;
+        Assert.NotNull(ring);
+
+        w.Host.Input.TapPad(PadButton.DpadUp).TapPad(PadButton.DpadLeft).TapPad(PadButton.FaceDown);
+        w.Host.Tick(6);
+        Assert.Same(ring, ui.PadFocus);
+        Assert.True(Settings(w).IsOpen);
+        Assert.Equal(KeyAction.Left, Settings(w).Waiting);
+
+        w.Host.Input.TapPad(PadButton.FaceRight);
+        w.Host.Tick(2);
+        Assert.Null(Settings(w).Waiting);
+        Assert.True(Settings(w).IsOpen);
+        Assert.Equal("A", Settings(w).keyValues[(int)KeyAction.Left]!.Value);
+        w.Host.Input.TapPad(PadButton.DpadUp);
+        w.Host.Tick(2);
+        Assert.NotSame(ring, ui.PadFocus);
     }
 
     [Fact]
@@ -166,6 +200,41 @@ public sealed class SettingsScreenTests
         using var again = InMenu(dir.Path);
         Assert.Equal(Key.D, KeyBindings.KeyOf(KeyAction.Right));
         Assert.Equal(Key.Escape, KeyBindings.KeyOf(KeyAction.Pause));
+    }
+
+    [Fact]
+    public void The_sound_row_mutes_as_m_does_and_follows_m_while_open()
+    {
+        using var w = InMenu();
+        var audio = w.Host.Runtime.Audio;
+        w.Click("Settings Button");
+        Assert.Equal("ON", Settings(w).soundValue!.Value);
+
+        w.Click("Sound Button");
+        Assert.True(audio.Muted);
+        Assert.Equal(1, Prefs.GetInt(AudioSettings.MutedKey));
+        Assert.Equal("OFF", Settings(w).soundValue!.Value);
+
+        Press(w, Key.M);
+        Assert.False(audio.Muted);
+        Assert.Equal("ON", Settings(w).soundValue!.Value);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_portrait_the_keys_follow_right_under_the_last_shown_row(bool tester)
+    {
+        using var w = InMenu();
+        TesterKeys.Enabled = tester;
+        w.Host.Input.SetScreen(720, 1280);
+        w.Host.Tick(2);
+        w.Click("Settings Button");
+        w.Host.Tick();
+        var last = w.Find(tester ? "Ads Mode Row" : "Control Mode Row").GetComponent<RectTransform>()!.Rect;
+        var keys = w.Find("Settings Keys").GetComponent<RectTransform>()!;
+        float u = keys.PixelScale.Y;
+        Assert.Equal((SettingsPanelUi.RowStep + SettingsPanelUi.ColumnGap) * u, last.YMax - keys.Rect.YMax, 1);
     }
 
     [Fact]

@@ -29,11 +29,13 @@ public static class KeyBindings
 
     /// <summary>
     /// The action's key went down this frame. Nothing reads as pressed while the settings screen is open, so
-    /// the press that binds a new key does not also strike.
+    /// the press that binds a new key does not also strike; the moves read nothing while time stands still either,
+    /// so a paused or frozen fight takes no blow, as with the pad.
     /// </summary>
     public static bool GetKeyDown(KeyAction action)
     {
         var s = state.Value;
+        if (action != KeyAction.Pause && Time.TimeScale <= 0f) return false;
         return !s.SettingsOpen && Input.GetKeyDown(s.Keys[(int)action]);
     }
 

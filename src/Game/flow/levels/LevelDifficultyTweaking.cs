@@ -2,7 +2,7 @@ using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Flow;
 
-/// <summary>Plain factors on designer values: spawn waits here, attack interval, health and damage on the enemies.</summary>
+/// <summary>Plain factors on designer values: spawn waits here, attack interval, health and damage on the enemies; the damage is the level's own, set as it loads.</summary>
 public sealed class LevelDifficultyTweaking : Component
 {
     private static readonly RuntimeSlot<LevelDifficultyTweaking> Slot = new();

@@ -12,4 +12,7 @@ public sealed class LevelSetEntry
     public List<bool> pauseSpawn { get; set; } = new();
     public bool hasBossFight { get; set; }
     public List<string> bosses { get; set; } = new();
+
+    /// <summary>Every enemy blow and throw of the level, bosses' too, hits this many times as hard as its kind's damage.</summary>
+    public float damage { get; set; } = 1f;
 }

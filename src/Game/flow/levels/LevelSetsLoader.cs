@@ -48,7 +48,10 @@ public static class LevelSetsLoader
         if (e.hasBossFight && e.bosses.Count == 0)
             throw new ContentError(file, at + ".bosses", "a boss when hasBossFight is true", "an empty list");
 
-        var set = new LevelVauesAssignManager.LevelValues { title = e.title, hasBossFight = e.hasBossFight };
+        if (!float.IsFinite(e.damage) || e.damage <= 0f)
+            throw new ContentError(file, at + ".damage", "a factor above 0 on the enemies' blows", e.damage.ToString(CultureInfo.InvariantCulture));
+
+        var set = new LevelVauesAssignManager.LevelValues { title = e.title, hasBossFight = e.hasBossFight, damageFactor = e.damage };
         for (int k = 0; k < n; k++)
         {
             set.enemyListInLevel.Add(Resolve(e.enemies[k], file, at + ".enemies[" + Num(k) + "]", resolve));

@@ -40,6 +40,7 @@ public sealed class LevelValuesCurrent : Component
         enemyListCurrentLevel.Clear();
         bossListCurrentLevel.Clear();
         totalEnemiesCountInCurrentLevel = l.enemyListInLevel.Count + (l.hasBossFight ? l.bossListInLevel.Count : 0);
+        if (LevelDifficultyTweaking.instance is { } tweaking) tweaking.difficultyTweakMulEnemyDamage = l.damageFactor;
 
         var spawner = EnemySpawner.instance;
         enemyListCurrentLevel.AddRange(l.enemyListInLevel);

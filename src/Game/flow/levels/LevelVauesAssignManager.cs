@@ -18,5 +18,6 @@ public sealed class LevelVauesAssignManager : Component
         public List<bool> pauseSpawn = new();
         public bool hasBossFight;
         public List<Template> bossListInLevel = new();
+        public float damageFactor = 1f;
     }
 }

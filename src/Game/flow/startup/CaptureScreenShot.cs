@@ -26,7 +26,7 @@ public sealed class CaptureScreenShot : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(key)) Capture();
+        if (Input.GetKeyDown(key) && !Runtime.Ui.KeysCaptured) Capture();
     }
 
     public void Capture()

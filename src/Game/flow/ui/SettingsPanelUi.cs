@@ -1,23 +1,30 @@
 using System;
+using System.Numerics;
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Services;
+using Sidestrike.Game.Sound;
 using Sidestrike.Game.Ui;
 using Sidestrike.Platform;
 
 namespace Sidestrike.Game.Flow;
 
 /// <summary>
-/// The settings screen, over the menu or the pause menu: music and effects volume (heard at once), full screen,
+/// The settings screen, over the menu or the pause menu: the sound on or off (as M), music and effects volume (heard at once), full screen,
 /// vsync, tap pads or swipes, the advertisement stand-in's mode for testers, and the keys. A key row listens for
-/// the next key: Escape cancels, a key another action holds is refused with a line saying so. Escape or BACK closes.
+/// the next key: Escape or the pad's B cancels, a key another action holds is refused with a line saying so. Escape or BACK closes.
 /// </summary>
 public sealed class SettingsPanelUi : Component
 {
     public const float VolumeStep = 0.1f;
+    /// <summary>From one row's top to the next one's.</summary>
+    public const float RowStep = 100f;
+    /// <summary>The air between the two columns stacked in portrait.</summary>
+    public const float ColumnGap = 16f;
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private static readonly AdsMode[] AdsCycle = Enum.GetValues<AdsMode>();
 
     public SceneObject? panel;
+    public Text? soundValue;
     public Text? musicValue;
     public Text? effectsValue;
     public Text? fullscreenValue;
@@ -30,18 +37,31 @@ public sealed class SettingsPanelUi : Component
     public Text?[] keyValues = [];
     public Text? message;
     public TouchModeSetting? touchMode;
+    /// <summary>The columns: sound, display and controls first, the keys beside it, or under it in portrait.</summary>
+    public OrientationLayout? firstColumn;
+    public OrientationLayout? keysColumn;
 
     /// <summary>A key was bound or the keys reset: lines that name the keys write them anew.</summary>
     public event Action? KeysChanged;
 
+    private KeyAction? waiting;
     private Action? closed;
     private int closedOnFrame = -1;
     private bool fullscreenShown;
+    private bool mutedShown;
 
     public bool IsOpen => panel != null && panel.ActiveSelf;
 
-    /// <summary>The action whose key row waits for a key, if one does.</summary>
-    public KeyAction? Waiting { get; private set; }
+    /// <summary>The action whose key row waits for a key, if one does: the row takes every key then, M and F11 too.</summary>
+    public KeyAction? Waiting
+    {
+        get => waiting;
+        private set
+        {
+            waiting = value;
+            Runtime.Ui.KeysCaptured = value != null;
+        }
+    }
 
     /// <summary>Whether this frame's keys were the screen's: the pause menu leaves them alone then.</summary>
     public bool HadKeysThisFrame => IsOpen || closedOnFrame == Time.FrameCount;
@@ -55,7 +75,23 @@ public sealed class SettingsPanelUi : Component
         panel.SetActive(true);
         KeyBindings.SettingsOpen = true;
         adsRow?.SetActive(TesterKeys.Enabled || SpecialBuildManager.IsBuild(BuildType.TAMSEL_QA));
+        StackRows();
         Show("");
+    }
+
+    /// <summary>The first column's shown rows one under another, no gap for a hidden one; in portrait the keys follow right under them.</summary>
+    private void StackRows()
+    {
+        if (firstColumn == null) return;
+        var rows = firstColumn.Transform;
+        int shown = 0;
+        for (int i = 0; i < rows.ChildCount; i++)
+        {
+            var row = rows.GetChild(i).SceneObject;
+            if (row.ActiveSelf) row.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -RowStep * shown++);
+        }
+        if (firstColumn.Portrait is not { } first || keysColumn?.Portrait is not { } keys) return;
+        keysColumn.Portrait = keys with { AnchoredPosition = first.AnchoredPosition - new Vector2(0f, shown * RowStep + ColumnGap) };
     }
 
     public void BackButtonFun()
@@ -68,6 +104,12 @@ public sealed class SettingsPanelUi : Component
         var then = closed;
         closed = null;
         then?.Invoke();
+    }
+
+    public void SoundButtonFun()
+    {
+        SoundKeys.Toggle();
+        Show("");
     }
 
     public void MusicDownFun() => StepMusic(-VolumeStep);
@@ -128,11 +170,16 @@ public sealed class SettingsPanelUi : Component
     protected override void Update()
     {
         if (!IsOpen) return;
-        // F11 switches full screen behind the screen's back.
-        if (fullscreenShown != Runtime.Current.Display.Fullscreen) Show("");
+        // F11 and M switch full screen and the sound behind the screen's back.
+        if (fullscreenShown != Runtime.Current.Display.Fullscreen || mutedShown != Runtime.Current.Audio.Muted) Show("");
         if (Waiting is not KeyAction action)
         {
             if (Input.GetKeyDown(Key.Escape)) BackButtonFun();
+            return;
+        }
+        if (PadCommands.Back)
+        {
+            Cancel();
             return;
         }
         foreach (var key in AllKeys)
@@ -140,8 +187,7 @@ public sealed class SettingsPanelUi : Component
             if (key == Key.None || !Input.GetKeyDown(key)) continue;
             if (key == Key.Escape)
             {
-                Waiting = null;
-                Show("");
+                Cancel();
                 return;
             }
             string? refused = KeyBindings.Rebind(action, key);
@@ -156,6 +202,12 @@ public sealed class SettingsPanelUi : Component
             Show("");
             return;
         }
+    }
+
+    private void Cancel()
+    {
+        Waiting = null;
+        Show("");
     }
 
     private void StepMusic(float by)
@@ -180,6 +232,8 @@ public sealed class SettingsPanelUi : Component
     {
         var audio = Runtime.Current.Audio;
         var display = Runtime.Current.Display;
+        mutedShown = audio.Muted;
+        SetText(soundValue, mutedShown ? "OFF" : "ON");
         SetText(musicValue, Percent(audio.MusicVolume));
         SetText(effectsValue, Percent(audio.EffectsVolume));
         fullscreenShown = display.Fullscreen;

@@ -97,8 +97,11 @@ public sealed class RaylibHost : IDisposable
         if (sizeNote != null) world.Log.Warning(sizeNote);
     }
 
-    /// <summary>Runs one frame: input, game tick, drawing. False once the window was asked to close.</summary>
-    public bool Step()
+    /// <summary>
+    /// Runs one frame: input, game tick, drawing. False once the window was asked to close. A given
+    /// <paramref name="frameTime"/> is ticked instead of the measured one, so a replay steps as its recording did.
+    /// </summary>
+    public bool Step(float? frameTime = null)
     {
         if (runtime == null || scene == null || ui == null) throw new InvalidOperationException("Attach a runtime first.");
         if (Rl.WindowShouldClose() || runtime.QuitRequested) return false;
@@ -112,7 +115,7 @@ public sealed class RaylibHost : IDisposable
         }
         lastFrameStart = start;
 
-        if (Rl.IsKeyPressed(KeyboardKey.F11)) runtime.Display.SetFullscreen(!runtime.Display.Fullscreen);
+        if (Rl.IsKeyPressed(KeyboardKey.F11) && !runtime.Ui.KeysCaptured) runtime.Display.SetFullscreen(!runtime.Display.Fullscreen);
         FollowDisplay(runtime.Display);
         if (runtime.TargetFrameRate != appliedFrameRate)
         {
@@ -120,7 +123,7 @@ public sealed class RaylibHost : IDisposable
             Rl.SetTargetFPS(Math.Max(appliedFrameRate, 0));
         }
         // A stall (a dragged window, a breakpoint) must not become one giant step.
-        runtime.Tick(Math.Clamp(Rl.GetFrameTime(), 0f, 0.1f));
+        runtime.Tick(frameTime ?? Math.Clamp(Rl.GetFrameTime(), 0f, 0.1f));
 
         int width = Math.Max(Rl.GetRenderWidth(), 1), height = Math.Max(Rl.GetRenderHeight(), 1);
         drawn = true;

@@ -50,7 +50,7 @@ public sealed class EnemiesLoaderTests
         using var host = HeadlessHost.Create();
         var file = EnemiesLoader.Load(host.Runtime.Resources);
         Assert.Equal(11, file.types.Count);
-        Assert.Equal(3, file.bosses.Count);
+        Assert.Equal(6, file.bosses.Count);
         var kinds = new HashSet<EnemyType>();
         foreach (var t in file.types) kinds.Add(EnemiesLoader.TypeOf(t));
         Assert.Equal(11, kinds.Count);

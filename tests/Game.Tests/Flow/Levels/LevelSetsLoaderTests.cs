@@ -44,6 +44,10 @@ public class LevelSetsLoaderTests
         yield return new object[] { negative, "sets[0].intervals[1]: expected a wait of 0 or more seconds, found -2" };
         var noBoss = Valid(); noBoss.hasBossFight = true;
         yield return new object[] { noBoss, "sets[0].bosses: expected a boss when hasBossFight is true" };
+        var noDamage = Valid(); noDamage.damage = 0f;
+        yield return new object[] { noDamage, "sets[0].damage: expected a factor above 0 on the enemies' blows, found 0" };
+        var endless = Valid(); endless.damage = float.NaN;
+        yield return new object[] { endless, "sets[0].damage: expected a factor above 0 on the enemies' blows, found NaN" };
     }
 
     [Theory]

@@ -22,7 +22,7 @@ public class LevelValuesTests
     }
 
     [Fact]
-    public void Loading_a_set_copies_its_lists_and_counts_the_boss_only_on_a_boss_level()
+    public void Loading_a_set_copies_its_lists_and_blow_factor_and_counts_the_boss_only_on_a_boss_level()
     {
         using var f = new FlowFixture();
         var grunt = new Template("Grunt", _ => { });
@@ -35,6 +35,7 @@ public class LevelValuesTests
             pauseSpawn = { false, true, false },
             hasBossFight = true,
             bossListInLevel = { boss },
+            damageFactor = 1.6f,
         };
         var plain = new LevelVauesAssignManager.LevelValues
         {
@@ -46,6 +47,7 @@ public class LevelValuesTests
         };
 
         f.Current.InitialTasksWithLevelValues(bossLevel);
+        Assert.Equal(1.6f, f.Difficulty.difficultyTweakMulEnemyDamage);
         Assert.Equal(4, f.Current.totalEnemiesCountInCurrentLevel);
         Assert.Single(f.Current.bossListCurrentLevel);
         f.Current.enemySpawnDirection.Add(FacingMode.Left);
@@ -53,6 +55,7 @@ public class LevelValuesTests
 
         f.Current.InitialTasksWithLevelValues(plain);
         Assert.False(f.Current.hasBossFight);
+        Assert.Equal(1f, f.Difficulty.difficultyTweakMulEnemyDamage);
         Assert.Empty(f.Current.bossListCurrentLevel);
         Assert.Equal(1, f.Current.totalEnemiesCountInCurrentLevel);
     }

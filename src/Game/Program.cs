@@ -25,8 +25,8 @@ public static class Program
                 return o.Headless ? ReplayRun.Headless(o.ReplayFile!, o.Replay, Console.Out, Console.Error)
                     : ReplayRun.Window(o.ReplayFile!, o.Replay, o.Window, o.Screenshot, Console.Out, Console.Error);
             if (o.Headless && o.Autoplay) return AutoplayRunner.Run(o.Levels, o.Seed, o.DataDir, o.Ads, o.Startup, o.Skill, o.Record);
-            return o.Headless ? RunHeadless(o.Frames, o.Gallery, o.Ads, o.Consent, o.DataDir, o.Startup, o.Record)
-                : RunWindow(o.Window, o.Gallery, o.Autoplay ? o.Skill : null, o.Seed, o.Ads, o.Consent, o.Screenshot, o.After, o.DataDir, o.Startup, o.Record);
+            return o.Headless ? RunHeadless(o.Frames, o.Gallery, o.Ads, o.Consent, o.DataDir, o.Startup, o.Record, o.Verbose)
+                : RunWindow(o.Window, o.Gallery, o.Autoplay ? o.Skill : null, o.Seed, o.Ads, o.Consent, o.Screenshot, o.After, o.DataDir, o.Startup, o.Record, o.Verbose);
         }
         catch (ContentError e)
         {
@@ -49,9 +49,13 @@ public static class Program
         return 1;
     }
 
-    private static int RunHeadless(int frames, bool gallery, AdsMode? ads, bool? consent, string? dataDir, StartupSettings startup, string? record)
+    private static int RunHeadless(int frames, bool gallery, AdsMode? ads, bool? consent, string? dataDir, StartupSettings startup, string? record, bool verbose)
     {
-        using var runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, PlatformName = "Headless", HookAssemblies = [typeof(Program).Assembly] });
+        using var runtime = new Runtime(new RuntimeOptions
+        {
+            DataDir = dataDir, PlatformName = "Headless", HookAssemblies = [typeof(Program).Assembly],
+            EchoLogToConsole = verbose, EchoProblemsToConsole = true,
+        });
         // The option wins over the stored setting for this run only.
         if (ads is AdsMode headlessAds) runtime.Services.AdsMode = headlessAds;
         if (consent is bool headlessConsent) runtime.Services.Consent.Required = headlessConsent;
@@ -71,7 +75,7 @@ public static class Program
     }
 
     private static int RunWindow(WindowSettings window, bool gallery, AutoplaySkill? autoplay, int seed, AdsMode? ads, bool? consent, string? screenshot, float? after, string? dataDir,
-        StartupSettings startup, string? record)
+        StartupSettings startup, string? record, bool verbose)
     {
         // --fps 0: as fast as the machine draws, not held to the display either.
         using var host = new RaylibHost(window.Width, window.Height, window.Fullscreen, vsync: window.Fps != 0);
@@ -81,6 +85,8 @@ public static class Program
         {
             DataDir = dataDir, Input = host.Input, Audio = new RaylibAudioOutput(), PlatformName = "Desktop", TargetFrameRate = window.Fps,
             HookAssemblies = [typeof(Program).Assembly],
+            // A player's terminal hears of problems; the log file keeps every line.
+            EchoLogToConsole = verbose, EchoProblemsToConsole = true,
         });
         if (ads is AdsMode windowAds) runtime.Services.AdsMode = windowAds;
         runtime.Display.HoldForRun(window.Fullscreen ? true : null, window.Fps == 0 ? false : null);

@@ -59,11 +59,12 @@ internal static class GameCommandLine
         var dataDir = Text("--data-dir", "DIR", "keep the store, the log and saved files in DIR [default: $XDG_DATA_HOME/sidestrike, else ~/.local/share/sidestrike]");
         var record = Text("--record", "DIR", "record each level attempt, with the run up to it, as a file in DIR that --replay plays back");
         var replay = Text("--replay", "FILE", "play a recorded attempt back, in the window or with --headless, on a store of its own; exit 0 when it ends as recorded");
+        var verbose = Flag("--verbose", "print the log's info lines on the terminal too, not only its warnings and errors (the log file has them all)");
 
         var root = new RootCommand("Sidestrike, a side-on street fight.")
         {
             width, height, fullscreen, fps, frameLog, gallery, screenshot, after, autoplay, skill, seed,
-            headless, frames, levels, ads, consent, build, tester, writeIcon, dataDir, record, replay,
+            headless, frames, levels, ads, consent, build, tester, writeIcon, dataDir, record, replay, verbose,
         };
         root.SetAction(parse =>
         {
@@ -106,6 +107,7 @@ internal static class GameCommandLine
                 Record = recordDir,
                 Replay = recording,
                 ReplayFile = replayFile,
+                Verbose = parse.GetValue(verbose),
             });
         });
 

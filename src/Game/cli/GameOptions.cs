@@ -20,4 +20,7 @@ internal sealed record GameOptions(
     public ReplayRecording? Replay { get; init; }
 
     public string? ReplayFile { get; init; }
+
+    /// <summary>Whether the log's info lines reach the terminal; warnings and errors always do.</summary>
+    public bool Verbose { get; init; }
 }

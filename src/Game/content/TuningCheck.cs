@@ -22,8 +22,13 @@ public static class TuningCheck
     /// </summary>
     public static T? Load<T>(string resourceName, string file) where T : class, new()
     {
-        var loaded = Resources.LoadConfig<T>(resourceName);
-        if (loaded != null && Runtime.Current.Resources.TryLoadText(resourceName, out string text))
+        var resources = Runtime.Current.Resources;
+        if (!resources.TryLoadConfig(resourceName, out T? loaded, out string problem))
+        {
+            Log.Error(file + " " + problem);
+            return null;
+        }
+        if (resources.TryLoadText(resourceName, out string text))
         {
             using var document = JsonDocument.Parse(text, Lenient);
             NameMissing(file, "", document.RootElement, typeof(T), new T());

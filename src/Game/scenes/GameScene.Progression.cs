@@ -97,11 +97,22 @@ public static partial class GameScene
         back.RaycastTarget = false;
         var coin = Icon(line.Transform, SpriteShape.Coin, Color.White, Vector2.Zero, 66f);
         Place(coin, Left, Left, new Vector2(10f, 0f), new Vector2(66f, 66f));
-        var value = Label(line.Transform, "0", 48f, TextAnchor.MiddleCenter);
+        // Named, so the reward does not read as the wallet's balance.
+        Caption(line.Transform, "LEVEL REWARD", 84f, 190f);
+        var value = Label(line.Transform, "0", 48f, TextAnchor.MiddleRight);
         value.Color = UiPalette.Gold;
-        value.RectTransform.Stretch(left: 84f, right: 20f);
+        value.RectTransform.Stretch(left: 280f, right: 24f);
         line.SetActive(shown);
         return value;
+    }
+
+    /// <summary>A small label at the left of <paramref name="parent"/>, <paramref name="left"/> units in.</summary>
+    private static void Caption(Transform parent, string caption, float left, float width)
+    {
+        var label = Label(parent, caption, 26f, TextAnchor.MiddleLeft);
+        label.SceneObject.Name = "Caption";
+        Place(label, Left, Left, new Vector2(left, 0f), new Vector2(width, 40f));
+        label.AutoSize = true;
     }
 
     /// <summary>The multiplier scale with one band per step, the swinging pointer above it and the multiplied income below.</summary>
@@ -139,6 +150,7 @@ public static partial class GameScene
         multiText.Color = UiPalette.Gold;
         var textSize = new Vector2(420f, 80f);
         Orient(multiText.SceneObject, RectPlacement.At(Centre, new Vector2(700f, -300f), textSize), RectPlacement.At(Centre, new Vector2(0f, 20f), textSize));
+        Caption(multiText.Transform, "BONUS", 0f, 130f);
         return bar.AddComponent(new PlayableCoinsMultiplier
         {
             pointer = pointer,
@@ -160,7 +172,8 @@ public static partial class GameScene
         b.TargetGraphic = face;
         GiftBox(button.Transform, new Vector2(-56f, 0f), 78f);
         var label = Label(button.Transform, GiftButtonLabel.ClaimableText, 40f, TextAnchor.MiddleCenter);
-        Place(label, Right, Right, new Vector2(-10f, 0f), new Vector2(134f, 60f));
+        // Right of the box with a gap, so a long countdown shrinks rather than running over it.
+        Place(label, Right, Right, new Vector2(-8f, 0f), new Vector2(116f, 60f));
         label.AutoSize = true;
         button.AddComponent(new GiftButtonLabel { label = label });
         return b;

@@ -310,7 +310,8 @@ public static partial class GameScene
     /// <summary>The bubble above a card, with one message for each unlock level; off until pressed.</summary>
     private static (SceneObject Board, SceneObject?[] Messages) MessageBoard(Transform card)
     {
-        var board = Widget(card, "Message Board", TopCentre, BottomCentre, new Vector2(0f, -22f), new Vector2(300f, 76f));
+        // Over the card itself: above it lie the panel's header and the row before.
+        var board = Widget(card, "Message Board", Centre, Centre, new Vector2(0f, 20f), new Vector2(300f, 76f));
         var face = Fill(board, UiPalette.Ink.WithAlpha(0.94f), 20f);
         face.OutlineColor = UiPalette.Gold;
         face.OutlineWidth = 3f;

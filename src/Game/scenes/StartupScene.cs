@@ -130,7 +130,8 @@ public static partial class StartupScene
         obj.AddComponent<CaptureScreenShot>();
         if (!tester) return;
         var text = Label(obj.Transform, "FPS: 0\nMin: 0", 30f, TextAnchor.UpperLeft);
-        Place(text, BottomLeft, BottomLeft, new Vector2(16f, 12f), new Vector2(260f, 90f));
+        // Mid-left edge: the corners hold the pause button, the wallet, the side pads and the menu buttons.
+        Place(text, Left, Left, new Vector2(16f, -150f), new Vector2(260f, 90f));
         text.SceneObject.AddComponent(new FPSReporter { fpsText = text });
     }
 }

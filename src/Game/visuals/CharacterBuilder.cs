@@ -67,6 +67,14 @@ public static class CharacterBuilder
         var head = PartKit.Bone(spine, RigBones.Head, new Vector3(0f, 0.53f, 0f));
         HeadBuilder.Build(kit, head, look);
 
+        if (look.Slung != WeaponKind.Fists)
+        {
+            // Grip up behind the right shoulder, the business end down towards the left hip, its flat side on the back.
+            var slung = PartKit.Bone(spine, "Slung", new Vector3(-0.2f * b, 0.6f, -0.19f * b));
+            slung.LocalRotation = Rotations.Euler(0f, 0f, -125f);
+            WeaponBuilder.Build(kit, slung, look.Slung);
+        }
+
         var arm = kit.Paint(look.Sleeves, outline: true);
         var forearm = kit.Paint(look.LongSleeves ? look.Sleeves : look.Skin, outline: true);
         // Joint spheres carry hulls like the limbs they join, so the outline runs on round a bent elbow or knee.

@@ -36,6 +36,8 @@ public sealed record CharacterLook(string Name)
     public bool GoldChain { get; init; }
 
     public WeaponKind Weapon { get; init; } = WeaponKind.Fists;
+    /// <summary>A signature weapon worn across the back while the hands throw; Fists for none.</summary>
+    public WeaponKind Slung { get; init; } = WeaponKind.Fists;
 
     /// <summary>Overall size; bosses are 1.42.</summary>
     public float Scale { get; init; } = 1f;

@@ -99,30 +99,37 @@ public static class CharacterLooks
         Skin = Hex("#D8976A"), HairStyle = HairStyle.Bald, Beard = Hex("#3A2418"),
         Top = Hex("#6E2141"), TopStyle = TopStyle.BossJacket, TopDetail = Hex("#1C1820"), Sleeves = Hex("#6E2141"), LongSleeves = true,
         Belt = Hex("#1C1820"), Pants = Hex("#26232C"), Shoes = Hex("#15131A"), Soles = Hex("#0E0D12"),
-        Cover = FaceCover.Shades, GoldChain = true, Weapon = WeaponKind.GoldKnuckles,
+        Cover = FaceCover.Shades, CoverColor = Hex("#0E0C14"), GoldChain = true, Weapon = WeaponKind.GoldKnuckles,
         Scale = 1.42f, Bulk = 1.3f, IsBoss = true,
     };
 
-    /// <summary>Teal tracksuit, gold cap worn backwards, a golden bat.</summary>
+    /// <summary>Teal tracksuit, gold cap worn backwards, a bat across the back and a bottle in the hand.</summary>
     public static readonly CharacterLook Slugger = new("Slugger")
     {
         Skin = Hex("#C48A5C"), Top = Hex("#17847E"), TopStyle = TopStyle.Tracksuit, TopDetail = Hex("#F4F1EA"), Sleeves = Hex("#17847E"), LongSleeves = true,
         Pants = Hex("#17847E"), Shoes = Hex("#F4F4F8"), Soles = Hex("#D0D2D8"),
-        Hat = HatKind.BackwardsCap, HatColor = Hex("#FFC83D"), HatDetail = Hex("#D9902A"), Cover = FaceCover.Shades, GoldChain = true,
-        Weapon = WeaponKind.Bat, Scale = 1.42f, Bulk = 1.3f, IsBoss = true,
+        Hat = HatKind.BackwardsCap, HatColor = Hex("#FFC83D"), HatDetail = Hex("#D9902A"), Cover = FaceCover.Shades, CoverColor = Hex("#0E0C14"), GoldChain = true,
+        Weapon = WeaponKind.Molotov, Slung = WeaponKind.Bat, Scale = 1.42f, Bulk = 1.3f, IsBoss = true,
     };
 
-    /// <summary>Black biker leathers, red bandana, bushy beard and a big machete.</summary>
+    /// <summary>Black biker leathers, red bandana, bushy beard, a big machete across the back and a bottle in the hand.</summary>
     public static readonly CharacterLook Warlord = new("Warlord")
     {
         Skin = Hex("#E3AE86"), Beard = Hex("#8C3B1E"), Top = Hex("#25232E"), TopStyle = TopStyle.Biker, TopDetail = Hex("#C9CED6"), TopDetail2 = Hex("#3A3746"),
         Sleeves = Hex("#25232E"), LongSleeves = true, Hands = Hex("#25232E"), Belt = Hex("#15131A"),
         Pants = Hex("#3A3F52"), Shoes = Hex("#15131A"), Soles = Hex("#0E0D12"),
-        Hat = HatKind.Bandana, HatColor = Hex("#D8362E"), Weapon = WeaponKind.Machete, Scale = 1.42f, Bulk = 1.3f, IsBoss = true,
+        Hat = HatKind.Bandana, HatColor = Hex("#D8362E"), Weapon = WeaponKind.Molotov, Slung = WeaponKind.Machete, Scale = 1.42f, Bulk = 1.3f, IsBoss = true,
     };
+
+    // The returning bosses: the same figures, marked as tougher by a darker, redder accent.
+    public static readonly CharacterLook KingpinII = Kingpin with { Name = "Kingpin II", Top = Hex("#47122C"), Sleeves = Hex("#47122C"), CoverColor = Hex("#C8202A") };
+
+    public static readonly CharacterLook SluggerII = Slugger with { Name = "Slugger II", CoverColor = Hex("#C8202A"), HatDetail = Hex("#C8202A") };
+
+    public static readonly CharacterLook WarlordII = Warlord with { Name = "Warlord II", HatColor = Hex("#1C1A22"), TopDetail = Hex("#FFC83D") };
 
     /// <summary>The street types in the order of their weapons.</summary>
     public static IReadOnlyList<CharacterLook> Enemies { get; } = [Fists, Hammer, Grenade, Molotov, Shuriken, Machete, Dagger, Bat, Crowbar, Pickaxe, Knife];
 
-    public static IReadOnlyList<CharacterLook> Bosses { get; } = [Kingpin, Slugger, Warlord];
+    public static IReadOnlyList<CharacterLook> Bosses { get; } = [Kingpin, Slugger, Warlord, KingpinII, SluggerII, WarlordII];
 }

@@ -52,7 +52,7 @@ internal static class HeadBuilder
         {
             // Two lenses laid on the face where the eyes sit and turned with it, so they follow the head's curve
             // instead of a flat bar that stands off it; no hull, which would widen them past the head.
-            var lens = kit.Paint(Color.FromHex("#0E0C14"), outline: false, shiny: true);
+            var lens = kit.Paint(look.CoverColor, outline: false, shiny: true);
             for (int side = -1; side <= 1; side += 2)
                 kit.Part(head, "ShadesLens", Shape.Sphere, Center + new Vector3(side * 0.085f, 0.035f, 0.205f), new Vector3(0.12f, 0.085f, 0.05f), lens,
                     new Vector3(0f, side * 21f, 0f));

@@ -101,6 +101,7 @@ public sealed partial class Animator
             if (fading)
             {
                 // Interrupting a fade: the new one starts from the pose as blended right now.
+                WritePosedBones();
                 EvaluatePose(pose!);
                 snapshot!.CopyFrom(pose!);
                 fadeFromSnapshot = true;

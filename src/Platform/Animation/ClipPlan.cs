@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Numerics;
 
 namespace Sidestrike.Platform;
 
@@ -14,7 +15,15 @@ internal sealed class ClipPlan
         Loop = loop;
         Tracks = tracks;
         Events = events;
+        int bones = 0;
+        foreach (var track in tracks) bones = Math.Max(bones, track.Bone + 1);
+        trackOfBone = new int[bones];
+        Array.Fill(trackOfBone, -1);
+        for (int i = 0; i < tracks.Length; i++) trackOfBone[tracks[i].Bone] = i;
     }
+
+    // Bone index to track index, -1 for a bone the clip does not key.
+    private readonly int[] trackOfBone;
 
     public string Name { get; }
     public float Length { get; }
@@ -28,6 +37,21 @@ internal sealed class ClipPlan
         if (!Loop) return (float)Math.Min(time, Length);
         double t = time - Math.Floor(time / Length) * Length;
         return t >= Length ? 0f : (float)t;
+    }
+
+    /// <summary>Bone <paramref name="bone"/>'s key at clip time <paramref name="t"/>, as <see cref="Pose.Sample"/> gives it; false when no track keys it.</summary>
+    public bool Sample(int bone, float t, out Quaternion rotation, out Vector3 offset)
+    {
+        int track = bone < trackOfBone.Length ? trackOfBone[bone] : -1;
+        if (track < 0)
+        {
+            rotation = Quaternion.Identity;
+            offset = Vector3.Zero;
+            return false;
+        }
+        rotation = Tracks[track].Rotation(t);
+        offset = Tracks[track].Offset(t);
+        return true;
     }
 
     /// <summary>Checks <paramref name="clip"/> and compiles it, or adds its problems to the compiler's and returns null.</summary>

@@ -28,19 +28,24 @@ internal sealed class Pose(int bones)
     public void BlendFrom(Pose from, float weight)
     {
         for (int i = 0; i < Keyed.Length; i++)
+            Blend(from.Keyed[i], from.Rotations[i], from.Offsets[i], weight, ref Keyed[i], ref Rotations[i], ref Offsets[i]);
+    }
+
+    /// <summary>One bone of <see cref="BlendFrom"/>: the "from" side's key blended into <paramref name="keyed"/>, <paramref name="rotation"/> and <paramref name="offset"/>.</summary>
+    public static void Blend(bool fromKeyed, Quaternion fromRotation, Vector3 fromOffset, float weight,
+        ref bool keyed, ref Quaternion rotation, ref Vector3 offset)
+    {
+        if (!fromKeyed) return;
+        if (keyed)
         {
-            if (!from.Keyed[i]) continue;
-            if (Keyed[i])
-            {
-                Rotations[i] = Quaternion.Slerp(from.Rotations[i], Rotations[i], weight);
-                Offsets[i] = Vector3.Lerp(from.Offsets[i], Offsets[i], weight);
-            }
-            else
-            {
-                Rotations[i] = from.Rotations[i];
-                Offsets[i] = from.Offsets[i];
-                Keyed[i] = true;
-            }
+            rotation = Quaternion.Slerp(fromRotation, rotation, weight);
+            offset = Vector3.Lerp(fromOffset, offset, weight);
+        }
+        else
+        {
+            rotation = fromRotation;
+            offset = fromOffset;
+            keyed = true;
         }
     }
 

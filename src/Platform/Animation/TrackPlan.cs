@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 
@@ -9,6 +10,7 @@ internal sealed class TrackPlan
     private readonly float[] rotationTimes;
     private readonly Quaternion[] rotations;
     private readonly bool[] rotationEase;
+    private readonly SlerpSpan[] rotationSpans;
     private readonly float[] offsetTimes;
     private readonly Vector3[] offsets;
     private readonly bool[] offsetEase;
@@ -37,6 +39,7 @@ internal sealed class TrackPlan
         offsetTimes = new float[offsetCount];
         offsets = new Vector3[offsetCount];
         offsetEase = new bool[offsetCount];
+        rotationSpans = new SlerpSpan[Math.Max(0, rotationCount - 1)];
         int r = 0, o = 0;
         foreach (var k in sorted)
         {
@@ -53,6 +56,7 @@ internal sealed class TrackPlan
                 offsetEase[o++] = k.Ease;
             }
         }
+        for (int i = 0; i < rotationSpans.Length; i++) rotationSpans[i] = new SlerpSpan(rotations[i], rotations[i + 1]);
     }
 
     public int Bone { get; }
@@ -62,7 +66,7 @@ internal sealed class TrackPlan
     {
         if (rotations.Length == 0) return Quaternion.Identity;
         float u = Segment(rotationTimes, rotationEase, t, out int i);
-        return u <= 0f ? rotations[i] : Quaternion.Slerp(rotations[i], rotations[i + 1], u);
+        return u <= 0f ? rotations[i] : rotationSpans[i].At(u);
     }
 
     /// <summary>The offset from rest at clip time <paramref name="t"/>; zero when the track keys none.</summary>

@@ -21,6 +21,11 @@ public sealed class Transform
     // The colliders on this object, told when the world matrix changes so the physics grid files them again.
     internal List<Collider>? colliders;
 
+    // The animator posing this bone, and the pose last written: a newer one is written the first time anyone looks.
+    private Animator? poser;
+    private int poserBone;
+    private int writtenPose;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
@@ -46,9 +51,14 @@ public sealed class Transform
     // Writing the value already held changes nothing: the hierarchy below is not marked, nothing is recomputed.
     public Vector3 LocalPosition
     {
-        get => localPosition;
+        get
+        {
+            Settle();
+            return localPosition;
+        }
         set
         {
+            Settle();
             if (value == localPosition) return;
             localPosition = value;
             MarkDirty();
@@ -57,9 +67,14 @@ public sealed class Transform
 
     public Quaternion LocalRotation
     {
-        get => localRotation;
+        get
+        {
+            Settle();
+            return localRotation;
+        }
         set
         {
+            Settle();
             var q = Quaternion.Normalize(value);
             if (q == localRotation) return;
             localRotation = q;
@@ -80,7 +95,7 @@ public sealed class Transform
 
     public Vector3 LocalEulerAngles
     {
-        get => Rotations.ToEuler(localRotation);
+        get => Rotations.ToEuler(LocalRotation);
         set => LocalRotation = Rotations.Euler(value);
     }
 
@@ -88,6 +103,7 @@ public sealed class Transform
     {
         get
         {
+            Settle();
             if (worldDirty) Recompute();
             return world;
         }
@@ -97,6 +113,7 @@ public sealed class Transform
     {
         get
         {
+            Settle();
             if (worldDirty) Recompute();
             if (inverseDirty)
             {
@@ -117,6 +134,7 @@ public sealed class Transform
     {
         get
         {
+            Settle();
             if (worldDirty) Recompute();
             return worldRotation;
         }
@@ -153,7 +171,7 @@ public sealed class Transform
 
     public void Translate(Vector3 worldOffset) => Position += worldOffset;
 
-    public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * Rotations.Euler(eulerDegrees);
+    public void Rotate(Vector3 eulerDegrees) => LocalRotation = LocalRotation * Rotations.Euler(eulerDegrees);
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
@@ -180,6 +198,9 @@ public sealed class Transform
             if (t == this) throw new InvalidOperationException($"'{SceneObject.Name}' cannot become a child of its own descendant.");
         if (newParent != null && newParent.SceneObject.Runtime != SceneObject.Runtime)
             throw new InvalidOperationException("A transform cannot be parented across runtimes.");
+        Settle();
+        // The animator marks the top of its rig only, so it must look again at which bones are on top.
+        poser?.RigChanged();
 
         Vector3 pos = default, scale = default;
         Quaternion rot = default;
@@ -238,6 +259,29 @@ public sealed class Transform
         parent = null;
     }
 
+    /// <summary>Hands this transform to <paramref name="animator"/> as its bone <paramref name="bone"/>, with its current pose written.</summary>
+    internal void BindPose(Animator animator, int bone)
+    {
+        poser = animator;
+        poserBone = bone;
+        writtenPose = animator.PoseSerial;
+    }
+
+    /// <summary>Takes this transform back from its animator; a pose not yet written is dropped.</summary>
+    internal void UnbindPose() => poser = null;
+
+    /// <summary>Marks the world matrices here and below stale, as a write of a new pose would.</summary>
+    internal void MarkPosed() => MarkDirty();
+
+    /// <summary>Writes the animator's newest pose, if this transform has not had it yet.</summary>
+    internal void Settle()
+    {
+        var animator = poser;
+        if (animator == null || animator.PoseSerial == writtenPose) return;
+        writtenPose = animator.PoseSerial;
+        animator.WriteBone(poserBone, this);
+    }
+
     private void MarkDirty()
     {
         // A dirty transform's descendants are dirty already: reading a child's matrix cleans its parents first.
@@ -247,14 +291,28 @@ public sealed class Transform
         Version++;
         if (colliders != null)
             for (int i = 0; i < colliders.Count; i++) colliders[i].TransformChanged();
-        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.worldDirty) child.MarkDirty();
+        }
     }
 
     private void Recompute()
     {
-        var local = Matrix4x4.CreateScale(localScale)
-                    * Matrix4x4.CreateFromQuaternion(localRotation)
-                    * Matrix4x4.CreateTranslation(localPosition);
+        // Scale, then rotation, then translation, without the two matrix products: each row of the rotation scaled
+        // and the position as the last row. Adding 0 turns a -0 into the +0 the products give, so not a bit differs.
+        var local = Matrix4x4.CreateFromQuaternion(localRotation);
+        local.M11 = local.M11 * localScale.X + 0f;
+        local.M12 = local.M12 * localScale.X + 0f;
+        local.M13 = local.M13 * localScale.X + 0f;
+        local.M21 = local.M21 * localScale.Y + 0f;
+        local.M22 = local.M22 * localScale.Y + 0f;
+        local.M23 = local.M23 * localScale.Y + 0f;
+        local.M31 = local.M31 * localScale.Z + 0f;
+        local.M32 = local.M32 * localScale.Z + 0f;
+        local.M33 = local.M33 * localScale.Z + 0f;
+        local.Translation = localPosition + Vector3.Zero;
         if (parent == null)
         {
             world = local;

@@ -10,7 +10,7 @@ namespace Sidestrike.Platform;
 /// <summary>
 /// The player's preferences: int, float and string values by key, kept in <c>prefs.db</c>.
 /// Reads are served from memory and never allocate; each write is committed to disk at once, so don't write every frame.
-/// Problems are logged, never thrown: values the disk refuses stay in memory for the session.
+/// Problems are logged, never thrown: values the disk refuses stay in memory and are written once it takes writes again.
 /// A store that can be read but not written is used read-only.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
@@ -47,6 +47,10 @@ public sealed class PreferenceStore : IDisposable
     private bool _disposed;
     // Set after a write fails, so a full disk costs one error line, not one per write.
     private bool _failing;
+    // Keys whose last write or delete the disk refused; written from memory when a write goes through again.
+    private readonly HashSet<string> _pending = new(StringComparer.Ordinal);
+    // A refused DeleteAll: the file still holds rows the game has dropped.
+    private bool _clearPending;
 
     private PreferenceStore(PlatformLog log)
     {
@@ -266,8 +270,7 @@ public sealed class PreferenceStore : IDisposable
         bool held = _ints.Remove(key) | _floats.Remove(key) | _strings.Remove(key);
         if (held && _delete is not null)
         {
-            _delete.Parameters[0].Value = key;
-            Report(Run(_delete), "delete preference", key);
+            Written(Delete(key), "delete preference", key);
         }
     }
 
@@ -280,7 +283,11 @@ public sealed class PreferenceStore : IDisposable
         _strings.Clear();
         if (_deleteAll is not null)
         {
-            Report(Run(_deleteAll), "delete all preferences", null);
+            string? problem = Run(_deleteAll);
+            // Nothing is held any more, so no single key is left to write; only the clear itself may be owed.
+            _pending.Clear();
+            _clearPending = problem is not null;
+            Written(problem, "delete all preferences", null);
         }
     }
 
@@ -299,6 +306,11 @@ public sealed class PreferenceStore : IDisposable
         if (_disposed)
         {
             return;
+        }
+
+        if (_upsert is not null && (_pending.Count > 0 || _clearPending))
+        {
+            Written(null, "save preferences", null);
         }
 
         _disposed = true;
@@ -516,11 +528,15 @@ public sealed class PreferenceStore : IDisposable
 
     private void Save(string key, long kind, int number, string? text)
     {
-        if (_upsert is null)
+        if (_upsert is not null)
         {
-            return;
+            Written(Upsert(key, kind, number, text), "save preference", key);
         }
+    }
 
+    // Returns why the row was not written, or null when it was committed.
+    private string? Upsert(string key, long kind, int number, string? text)
+    {
         raw.sqlite3_bind_text16(_upsert, 1, key.AsSpan());
         raw.sqlite3_bind_int64(_upsert, 2, kind);
         int rc = text is null ? raw.sqlite3_bind_int64(_upsert, 3, number) : raw.sqlite3_bind_text16(_upsert, 3, text.AsSpan());
@@ -531,8 +547,83 @@ public sealed class PreferenceStore : IDisposable
 
         string? problem = rc == raw.SQLITE_DONE ? null : raw.sqlite3_errmsg(_connection!.Handle).utf8_to_string();
         raw.sqlite3_reset(_upsert);
-        Report(problem, "save preference", key);
+        return problem;
     }
+
+    private string? Delete(string key)
+    {
+        _delete!.Parameters[0].Value = key;
+        return Run(_delete);
+    }
+
+    // Notes a refused write for later, or after one that went through writes what earlier ones could not.
+    private void Written(string? problem, string action, string? key)
+    {
+        if (problem is not null)
+        {
+            if (key is not null)
+            {
+                _pending.Add(key);
+            }
+        }
+        else if (_pending.Count > 0 || _clearPending)
+        {
+            if (key is not null)
+            {
+                _pending.Remove(key);
+            }
+
+            problem = WritePending(out string? refused);
+            if (problem is not null)
+            {
+                action = "save preference";
+                key = refused;
+            }
+        }
+
+        Report(problem, action, key);
+    }
+
+    // Brings the file level with memory; stops at the first refusal, leaving the rest owed.
+    private string? WritePending(out string? refused)
+    {
+        refused = null;
+        if (_clearPending)
+        {
+            string? problem = Run(_deleteAll!);
+            if (problem is not null)
+            {
+                return problem;
+            }
+
+            // Rows written since the refused clear went too: every held value is owed again.
+            _clearPending = false;
+            _pending.UnionWith(_ints.Keys);
+            _pending.UnionWith(_floats.Keys);
+            _pending.UnionWith(_strings.Keys);
+        }
+
+        foreach (string key in (string[])[.. _pending])
+        {
+            string? problem = WriteHeld(key);
+            if (problem is not null)
+            {
+                refused = key;
+                return problem;
+            }
+
+            _pending.Remove(key);
+        }
+
+        return null;
+    }
+
+    // Writes the value memory holds for the key, or deletes the row when it holds none.
+    private string? WriteHeld(string key) =>
+        _ints.TryGetValue(key, out int number) ? Upsert(key, IntKind, number, null)
+        : _floats.TryGetValue(key, out float real) ? Upsert(key, FloatKind, BitConverter.SingleToInt32Bits(real), null)
+        : _strings.TryGetValue(key, out string? text) ? Upsert(key, StringKind, 0, text)
+        : Delete(key);
 
     // Returns why the command failed, or null when it was committed.
     private static string? Run(SqliteCommand command)

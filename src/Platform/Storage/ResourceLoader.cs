@@ -22,6 +22,12 @@ public sealed partial class ResourceLoader
         IncludeFields = true,
     };
 
+    private static readonly JsonReaderOptions ReaderOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
     private readonly string? _root;
     private readonly PlatformLog _log;
     private readonly Dictionary<string, string> _texts = new(StringComparer.Ordinal);
@@ -83,10 +89,9 @@ public sealed partial class ResourceLoader
         }
         catch (JsonException ex)
         {
-            string place = ex.LineNumber is long line
-                ? $"line {line + 1}, position {ex.BytePositionInLine + 1}"
-                : "an unknown place";
-            problem = $"is not a valid {typeof(T).Name} at {place} (path {ex.Path ?? "$"}): {Reason(ex)}";
+            // The serializer stops at the first member it can't place, even in text cut off further on: broken
+            // JSON is named as such first.
+            problem = SyntaxProblem(text) ?? $"is not a valid {typeof(T).Name} at {Place(ex)} (path {ex.Path ?? "$"}): {Reason(ex)}";
             return false;
         }
 
@@ -186,11 +191,52 @@ public sealed partial class ResourceLoader
         return true;
     }
 
+    // Null when the text is well-formed JSON; else where it breaks, and whether it merely stops too early.
+    private static string? SyntaxProblem(string text)
+    {
+        byte[] bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        if (Tokenize(bytes, isFinalBlock: true) is not JsonException broken)
+        {
+            return null;
+        }
+
+        // Read as a block that more text could follow, a cut-off file has nothing wrong in it.
+        return Tokenize(bytes, isFinalBlock: false) is null
+            ? $"is not valid JSON: it ends at {Place(broken)} before its objects and lists are closed (is the file cut off?)."
+            : $"is not valid JSON at {Place(broken)}: {Reason(broken)}";
+    }
+
+    private static JsonException? Tokenize(byte[] bytes, bool isFinalBlock)
+    {
+        var reader = new Utf8JsonReader(bytes, isFinalBlock, new JsonReaderState(ReaderOptions));
+        try
+        {
+            while (reader.Read())
+            {
+            }
+
+            return null;
+        }
+        catch (JsonException ex)
+        {
+            return ex;
+        }
+    }
+
+    private static string Place(JsonException ex) => ex.LineNumber is long line
+        ? $"line {line + 1}, position {ex.BytePositionInLine + 1}"
+        : "an unknown place";
+
     // The JsonException message ends with its own zero-based position; the line above already gives it.
     // .NET type names are put in a designer's words.
     private static string Reason(JsonException ex)
     {
         int cut = ex.Message.IndexOf(" Path: ", StringComparison.Ordinal);
+        if (cut < 0)
+        {
+            cut = ex.Message.IndexOf(" LineNumber: ", StringComparison.Ordinal);
+        }
+
         string reason = cut > 0 ? ex.Message[..cut] : ex.Message;
         return TypeName().Replace(reason, m => Friendly(m.Value));
     }

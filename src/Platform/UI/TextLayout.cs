@@ -88,11 +88,34 @@ internal sealed class TextLayout
 
     private void Break(float size)
     {
-        lines.Clear();
         FontSize = size;
         LineHeight = size * metrics!.LineHeight * spacing;
-        string s = value!;
         float limit = wrap == TextWrapMode.Wrap && size > 0f ? boxWidth / size : float.PositiveInfinity;
+        BreakAt(limit);
+        if (lines.Count < 2 || !EndsInOneWord()) return;
+        // A lone last word reads as left over: narrow the lines as far as their count allows, so they even out.
+        int count = lines.Count;
+        float lo = 0f, hi = limit;
+        for (int i = 0; i < FitSteps; i++)
+        {
+            float mid = (lo + hi) * 0.5f;
+            BreakAt(mid);
+            if (lines.Count == count) hi = mid;
+            else lo = mid;
+        }
+        BreakAt(hi);
+    }
+
+    private bool EndsInOneWord()
+    {
+        var last = lines[^1];
+        return value!.IndexOf(' ', last.Start, last.Length) < 0;
+    }
+
+    private void BreakAt(float limit)
+    {
+        lines.Clear();
+        string s = value!;
         int start = 0, lastSpace = -1;
         float width = 0f, widthAtSpace = 0f;
         for (int i = 0; i < s.Length; i++)
@@ -106,7 +129,7 @@ internal sealed class TextLayout
                 lastSpace = -1;
                 continue;
             }
-            float advance = metrics.Advance(c, bold);
+            float advance = metrics!.Advance(c, bold);
             if (c == ' ')
             {
                 lastSpace = i;

@@ -18,7 +18,7 @@ public static class DamagedContent
     /// <summary>Text that stands for the whole file cut off in the middle, which no JSON reader accepts.</summary>
     public const string Truncated = "<truncated>";
 
-    /// <param name="path">Where in the file: field names joined by '.', list items as [i]; empty for the whole file.</param>
+    /// <param name="path">Where in the file: field names joined by '.', list items as [i]; empty for the whole file, which then holds <paramref name="json"/> as it is.</param>
     /// <param name="json">The value put there, as JSON; null removes the field; <see cref="Truncated"/> cuts the file.</param>
     public static (int ExitCode, string Said) Start(string file, string path, string? json)
     {
@@ -49,6 +49,7 @@ public static class DamagedContent
     {
         var text = File.ReadAllText(Path.Combine(ShippedContent.Folder, file));
         if (json == Truncated) return text[..(text.Length / 2)];
+        if (path.Length == 0) return json ?? "";
         var root = ShippedContent.Parse(file);
         int dot = path.LastIndexOf('.');
         var (parentPath, last) = dot < 0 ? ("", path) : (path[..dot], path[(dot + 1)..]);

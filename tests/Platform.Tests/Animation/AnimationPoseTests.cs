@@ -112,6 +112,73 @@ public sealed class AnimationPoseTests
         Assert.Equal(30f, rig.PitchOf(RigBones.Spine), 0.05f);
     }
 
+    // A pose is taken down when the animator advances and written when the rig is first looked at; whichever bone
+    // is read first, the world below it already stands in the new pose.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePoseShowsInTheWorldBelowWhicheverBoneIsReadFirst(bool handFirst)
+    {
+        var clip = new AnimationClip("raise", 1f).Rotate(RigBones.UpperArmR, 0f, new Vector3(0f, 0f, 90f));
+        using var rig = new RigFixture(new AnimatorController("Hero").State("Raise", clip));
+        var arm = rig.Bone(RigBones.UpperArmR);
+        var hand = rig.Bone(RigBones.HandR);
+        arm.LocalPosition = new Vector3(0.2f, 1.4f, 0f);
+        hand.LocalPosition = new Vector3(0f, -0.5f, 0f);
+        _ = hand.Position;
+
+        rig.Tick(0.1f);
+        var armRotation = handFirst ? Quaternion.Identity : arm.LocalRotation;
+        var seen = hand.Position;
+        if (handFirst) armRotation = arm.LocalRotation;
+
+        AssertNear(Rotations.Euler(0f, 0f, 90f), armRotation);
+        var expected = arm.LocalPosition + Vector3.Transform(hand.LocalPosition, armRotation);
+        Assert.True(Vector3.Distance(expected, seen) < 1e-4f, $"expected {expected}, got {seen}");
+    }
+
+    [Fact]
+    public void ABoneMovedOutOfTheRigStillCarriesWhatHangsFromItIntoThePose()
+    {
+        var clip = new AnimationClip("turn", 1f)
+            .Rotate(RigBones.LowerArmR, 0f, new Vector3(10f, 0f, 0f))
+            .Rotate(RigBones.HandR, 0f, new Vector3(0f, 0f, 0f)).Rotate(RigBones.HandR, 1f, new Vector3(0f, 0f, 90f), ease: false);
+        using var rig = new RigFixture(new AnimatorController("Hero").State("Turn", clip));
+        var hand = rig.Bone(RigBones.HandR);
+        var weapon = rig.Bone(RigBones.WeaponR);
+        weapon.LocalPosition = new Vector3(0f, -0.3f, 0f);
+        rig.Tick(0.1f);
+        hand.SetParent(rig.Character.Transform, worldPositionStays: false);
+        _ = weapon.Position;
+
+        rig.Tick(0.25f);
+        var seen = weapon.Position;
+
+        var expected = hand.LocalPosition + Vector3.Transform(weapon.LocalPosition, hand.LocalRotation);
+        Assert.True(Vector3.Distance(expected, seen) < 1e-4f, $"expected {expected}, got {seen}");
+        Assert.Equal(31.5f, Rotations.ToEuler(hand.LocalRotation).Z, 0.1f);
+    }
+
+    [Fact]
+    public void AWriteAfterTheAdvanceWinsAndAParameterSetAfterItWaitsForTheNext()
+    {
+        var clip = new AnimationClip("punch", 1f, loop: true)
+            .Rotate(RigBones.UpperArmR, 0f, new Vector3(40f, 0f, 0f)).Rotate(RigBones.UpperArmR, 1f, new Vector3(40f, 0f, 0f));
+        var controller = new AnimatorController("Hero").Float("blendX", 1f).MirrorBy("blendX").State("Punch", clip);
+        using var rig = new RigFixture(controller);
+        var aimed = Rotations.Euler(0f, 0f, 25f);
+
+        rig.Tick(0.1f);
+        rig.Animator.SetFloat("blendX", -1f);
+        rig.Bone(RigBones.HandR).LocalRotation = aimed;
+
+        Assert.Equal(aimed, rig.Bone(RigBones.HandR).LocalRotation);
+        Assert.Equal(40f, rig.PitchOf(RigBones.UpperArmR), 0.05f);
+        Assert.Equal(0f, rig.PitchOf(RigBones.UpperArmL), 0.05f);
+        rig.Tick(0.1f);
+        Assert.Equal(40f, rig.PitchOf(RigBones.UpperArmL), 0.05f);
+    }
+
     private static void AssertNear(Quaternion expected, Quaternion actual) =>
         Assert.True(Rotations.Angle(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
 }

@@ -90,4 +90,31 @@ public class TransformTests
         Close(new Vector3(-1f, 0f, 0f), t.Forward);
         Close(Vector3.UnitY, t.Up);
     }
+
+    // The world matrix is built without the scale and translation products, yet to the bit as they would give it,
+    // signed zeros included: a flipped axis, a zero position, no rotation, a scaled parent.
+    [Theory]
+    [InlineData(0f, 0f, 0f, 1f, 1f, 1f, 0f, 0f, 0f)]
+    [InlineData(30f, 45f, 60f, 1f, 1f, 1f, 1.5f, -2f, 0.25f)]
+    [InlineData(0f, 180f, 0f, -1f, 1f, 1f, -0f, 0f, 3f)]
+    [InlineData(90f, 0f, -90f, 2f, 0.5f, -3f, 0f, -0f, -0f)]
+    public void The_world_matrix_matches_scale_rotation_translation_products_to_the_bit(
+        float x, float y, float z, float sx, float sy, float sz, float px, float py, float pz)
+    {
+        using var host = HeadlessHost.Create();
+        var parent = new SceneObject("parent").Transform;
+        parent.LocalScale = new Vector3(sx, sz, sy);
+        parent.LocalRotation = Rotations.Euler(z, x, y);
+        var t = new SceneObject("t", parent).Transform;
+        t.LocalEulerAngles = new Vector3(x, y, z);
+        t.LocalScale = new Vector3(sx, sy, sz);
+        t.LocalPosition = new Vector3(px, py, pz);
+
+        static Matrix4x4 Local(Transform t) => Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+        var expected = Local(t) * Local(parent);
+        var actual = t.LocalToWorld;
+        for (int r = 0; r < 4; r++)
+            for (int c = 0; c < 4; c++)
+                Assert.Equal(System.BitConverter.SingleToInt32Bits(expected[r, c]), System.BitConverter.SingleToInt32Bits(actual[r, c]));
+    }
 }

@@ -382,8 +382,58 @@ public sealed class PreferenceStoreTests
         Assert.True(store.Saves);
         Assert.True(log.Contains(LogLevel.Info, "takes writes again"));
         using PreferenceStore reopened = PreferenceStore.Open(temp.Path, Quiet());
-        Assert.Equal(3, reopened.GetInt("volume"));
+        Assert.Equal(9, reopened.GetInt("volume"));
         Assert.Equal(5, reopened.GetInt("music"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ValuesTheDiskRefusedAreWrittenOnceItTakesWritesAgain(bool clearWhileRefused)
+    {
+        using var temp = new TempFolder();
+        PreferenceStore store = PreferenceStore.Open(temp.Path, Quiet());
+        store.SetInt("level", 1);
+        store.SetString("name", "Ayla");
+        store.SetFloat("balance", 10f);
+
+        using (SqliteConnection other = HoldWrites(store.FilePath!))
+        {
+            if (clearWhileRefused)
+            {
+                store.DeleteAll();
+            }
+
+            store.SetInt("level", 4);
+            store.DeleteKey("name");
+            Assert.False(store.Saves);
+        }
+
+        // The game's next write is only the wallet; the level and the dropped name must follow it.
+        store.SetFloat("balance", 25f);
+        store.Dispose();
+
+        using PreferenceStore reopened = PreferenceStore.Open(temp.Path, Quiet());
+        Assert.Equal(4, reopened.GetInt("level"));
+        Assert.False(reopened.HasKey("name"));
+        Assert.Equal(25f, reopened.GetFloat("balance"));
+    }
+
+    [Fact]
+    public void ValuesStillRefusedAtCloseAreWrittenThenIfTheDiskAllows()
+    {
+        using var temp = new TempFolder();
+        PreferenceStore store = PreferenceStore.Open(temp.Path, Quiet());
+        store.SetInt("level", 1);
+        using (SqliteConnection other = HoldWrites(store.FilePath!))
+        {
+            store.SetInt("level", 3);
+        }
+
+        store.Dispose();
+
+        using PreferenceStore reopened = PreferenceStore.Open(temp.Path, Quiet());
+        Assert.Equal(3, reopened.GetInt("level"));
     }
 
     [Fact]
@@ -398,6 +448,17 @@ public sealed class PreferenceStoreTests
     }
 
     private static PlatformLog Quiet() => new(echoToConsole: false);
+
+    // Another connection's open write transaction: every write of the store fails until it is disposed.
+    private static SqliteConnection HoldWrites(string path)
+    {
+        var other = new SqliteConnection($"Data Source={path};Pooling=False");
+        other.Open();
+        using SqliteCommand hold = other.CreateCommand();
+        hold.CommandText = "BEGIN IMMEDIATE";
+        hold.ExecuteNonQuery();
+        return other;
+    }
 
     // A returning player's store: enough keys that the key index spans pages of its own.
     private static void WriteSavedGame(string folder)

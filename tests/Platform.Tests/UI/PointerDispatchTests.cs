@@ -178,6 +178,33 @@ public class PointerDispatchTests
         Assert.Null(host.Runtime.Ui.Hovered);
     }
 
+    // The pointer search is left out while the pointer rests: a press must still find what appeared under it.
+    [Theory]
+    [InlineData("activated")]
+    [InlineData("faded in")]
+    public void AButtonAppearingUnderARestingPointerTakesTheFirstClick(string how)
+    {
+        using var host = HeadlessHost.Create();
+        var canvas = UiFixture.Canvas(host);
+        var panel = UiFixture.Box(canvas.Transform, "Panel", 0f, 0f, 400f, 400f);
+        var group = panel.AddComponent<CanvasGroup>();
+        var button = UiFixture.Button(panel.Transform, "Watch", 100f, 100f, 200f, 100f);
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        if (how == "activated") panel.SetActive(false);
+        else group.Alpha = 0f;
+
+        host.Input.MoveTo(200f, 150f);
+        host.Tick(3);
+        if (how == "activated") panel.SetActive(true);
+        else group.Alpha = 1f;
+        host.Tick();
+        host.Input.Tap(200f, 150f);
+        host.Tick(2);
+
+        Assert.Equal(1, clicks);
+    }
+
     [Theory]
     [InlineData("blocks off")]
     [InlineData("alpha 0")]

@@ -20,6 +20,22 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void WrappingLeavesNoLoneLastWordWhenTheLinesCanEvenOut()
+    {
+        var text = Label("GO TO THE NEXT LEVEL NOW", 40f);
+        text.WrapMode = TextWrapMode.Wrap;
+        float width = (Width("GO TO THE NEXT LEVEL") + 0.1f) * 40f;
+
+        var layout = new TextLayout();
+        layout.Update(text, width, 1000f, Metrics);
+
+        var lines = Lines(text, layout);
+        Assert.Equal(2, lines.Length);
+        Assert.Contains(' ', lines[1]);
+        Assert.Equal(text.Value, string.Join(' ', lines));
+    }
+
+    [Fact]
     public void NewLinesBreakEvenWithoutWrapping()
     {
         var text = Label("FREE\n02:45", 40f);

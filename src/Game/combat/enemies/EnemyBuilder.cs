@@ -99,7 +99,8 @@ public static class EnemyBuilder
             attack.hammerRedZone = zone;
             if (type == EnemyType.Hammer) attack.hammerHitParticle = BurstRecipes.Dust.Attach(rt, new Vector3(0f, 0.1f, t.enemyAttackRange));
         }
-        if (attack.UsesExplosive) Explosive(rt, t, look.Weapon, kit);
+        // What flies follows how the kind fights, whatever its hands hold.
+        if (attack.UsesExplosive) Explosive(rt, t, type == EnemyType.Molotov ? WeaponKind.Molotov : WeaponKind.Grenade, kit);
         if (blade != null)
         {
             var release = new SceneObject(root.Runtime, "Release", rt);

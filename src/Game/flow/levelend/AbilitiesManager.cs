@@ -87,7 +87,7 @@ public sealed class AbilitiesManager : Component
     /// <summary>The card's value: what the effect adds, or takes off the damage; the shield orb's seconds.</summary>
     public static string ValueText(Ability ability)
     {
-        if (ability.abilityIndex == ShieldOrb) return Num(HeroShieldSystem.PendingShieldSeconds) + "S";
+        if (ability.abilityIndex == ShieldOrb) return Num(HeroShieldSystem.PendingShieldSeconds) + "s";
         return (ability.abilityIndex == Armour ? "-" : "+") + Num(ability.percent) + "%";
     }
 

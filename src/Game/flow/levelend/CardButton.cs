@@ -124,7 +124,8 @@ public sealed class CardButton : Component
         dollarImage?.SetActive(c == CardClickState.Clickable);
         if (c == CardClickState.Clickable) UpdateDollarPriceUiText();
         else if (c == CardClickState.Clicked && FeedbackPopupSystem.instance is { } popups)
-            popups.InitiateFeedBackPopUp(EquippedText, popups.PositionOf(SceneObject), 1f, 0f, 8f, 0.1f, true, 1f);
+            // Under the card and sinking: rising, it ran over the cards' heading and the wallet.
+            popups.InitiateFeedBackPopUp(EquippedText, popups.PositionBelow(this, 50f), 1f, 0f, -1f, 0.05f, true, 0.8f);
     }
 
     /// <summary>The base price and a step for every level after the second, never below the base.</summary>

@@ -116,6 +116,7 @@ public sealed class BuildSceneOrganizer : Component, ILevelDataContainer
                 if (r < table.Length - 1 || !table[r].IsEmpty) ReportShortRow(asset, r, fields.Length);
                 continue;
             }
+            ReportOddFields(asset, r, fields);
             rows.Add(new BuildSceneData(!IsMark(fields[0]), fields[3]) { isBonus = IsMark(fields[2]) });
         }
         return rows;
@@ -173,6 +174,18 @@ public sealed class BuildSceneOrganizer : Component, ILevelDataContainer
     }
 
     private static bool IsMark(string field) => field is "x" or "X";
+
+    // A garbled row is still read as before; one line names what in it looks wrong.
+    private static void ReportOddFields(TextAsset asset, int row, string[] fields)
+    {
+        string odd = OddMark("disable mark", fields[0]) + OddMark("bonus mark", fields[2]) +
+                     (int.TryParse(fields[3], NumberStyles.None, CultureInfo.InvariantCulture, out _) ? "" : "; id \"" + fields[3] + "\" is not a whole number (used as written)");
+        if (odd.Length == 0) return;
+        Log.Warning("content/" + asset.Name + ": line " + CSVReader.LineNumberOf(row, false).ToString(CultureInfo.InvariantCulture) + ": " + odd[2..] + ".");
+    }
+
+    private static string OddMark(string what, string field) =>
+        field.Length == 0 || IsMark(field) ? "" : "; " + what + " \"" + field + "\" is neither empty nor x (read as empty)";
 
     private static void ReportShortRow(TextAsset asset, int row, int fields) =>
         Log.Error("content/" + asset.Name + ": line " + CSVReader.LineNumberOf(row, false).ToString(CultureInfo.InvariantCulture) +

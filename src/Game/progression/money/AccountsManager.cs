@@ -69,7 +69,8 @@ public sealed class AccountsManager : Component
         Prefs.SetFloat(BalanceKey, balanceCurrent);
         var popups = FeedbackPopupSystem.instance;
         if (popups != null && textDollarValue != null)
-            popups.InitiateFeedBackPopUp("- " + f.ToString(CultureInfo.InvariantCulture) + "$", popups.PositionOf(textDollarValue), 1.5f, 0f, -3f, 0f, true, 0.75f);
+            // From under the wallet, drifting down and in, clear of what shares the top row.
+            popups.InitiateFeedBackPopUp("- " + f.ToString(CultureInfo.InvariantCulture) + "$", popups.PositionBelow(textDollarValue, 70f), 1.5f, -1.5f, -1.5f, 0f, true, 0.75f);
     }
 
     /// <summary>Pays <paramref name="price"/> if the balance covers it (equality pays); otherwise offers the earn-money panel.</summary>

@@ -45,14 +45,23 @@ public sealed class FeedbackPopupSystem : Component
     public Vector2 PositionOf(Component widget) => PositionOf(widget.SceneObject);
 
     /// <summary>The point of this layer over the middle of the widget <paramref name="obj"/>.</summary>
-    public Vector2 PositionOf(SceneObject obj)
+    public Vector2 PositionOf(SceneObject obj) => PositionOf(obj, 0f);
+
+    /// <summary>
+    /// The point of this layer <paramref name="below"/> reference units under the bottom edge of <paramref name="widget"/>,
+    /// for a popup that should start clear of the widget and what sits above it.
+    /// </summary>
+    public Vector2 PositionBelow(Component widget, float below) => PositionOf(widget.SceneObject, below);
+
+    private Vector2 PositionOf(SceneObject obj, float below)
     {
         var target = obj.GetComponent<RectTransform>();
         layer ??= GetComponent<RectTransform>();
         if (target == null || layer == null) return Vector2.Zero;
         var scale = layer.PixelScale;
         var from = layer.Rect;
-        var at = target.Rect.Center;
+        var rect = target.Rect;
+        var at = below > 0f ? new Vector2(rect.Center.X, rect.Y - below * scale.Y) : rect.Center;
         return new Vector2((at.X - from.X) / scale.X, (at.Y - from.Y) / scale.Y);
     }
 }

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using Sidestrike.Game.Flow;
+using Sidestrike.Game.Services;
 using Sidestrike.Platform;
 
 namespace KavoSdk;
@@ -77,6 +78,7 @@ public sealed class KavoRewardedAdController
     private void OnFailedToDisplay(string adUnitId, int errorCode)
     {
         KavoSdkLogger.LogError("Failed To Display Rewarded Ad :: Error = " + errorCode.ToString(CultureInfo.InvariantCulture) + " :: Ad Unit ID = " + adUnitId);
+        AdFailureNotice.Show(errorCode);
         _OnAdFailed?.Invoke();
     }
 

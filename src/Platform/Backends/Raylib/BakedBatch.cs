@@ -4,18 +4,22 @@ using System.Numerics;
 
 namespace Sidestrike.Platform.Raylib;
 
-/// <summary>A <see cref="StaticBatch"/> merged into one mesh per material, in the batch's local space.</summary>
+/// <summary>A <see cref="StaticBatch"/> merged in the batch's local space: solid materials many to a mesh, the others one mesh each.</summary>
 internal sealed class BakedBatch : IDisposable
 {
     private readonly List<BakedGroup> groups = new();
+    private readonly List<BakedSlots> slotted = new();
     // What the merge was made of: a batch switched off and on again gathers the same parts, and merging a street anew costs megabytes.
     private readonly List<(ShapeRenderer Part, Material Material, Shape Shape, Vector2 Taper)> merged = new();
     private int rebuilds;
 
     public int Version { get; private set; } = int.MinValue;
+    /// <summary>The see-through or textured materials, one mesh each.</summary>
     public IReadOnlyList<BakedGroup> Groups => groups;
+    /// <summary>The solid untextured materials, many to a draw.</summary>
+    public IReadOnlyList<BakedSlots> Slotted => slotted;
 
-    /// <summary>True when the batch changed since it was baked, or an outline was switched on after.</summary>
+    /// <summary>True when the batch changed since it was baked, or a material's outline or kind changed after.</summary>
     public bool IsStale(StaticBatch batch)
     {
         if (batch.Version != Version)
@@ -24,7 +28,9 @@ internal sealed class BakedBatch : IDisposable
             Version = batch.Version;
         }
         foreach (var g in groups)
-            if (g.Material.Outline && g.Hull == null) return true;
+            if ((g.Material.Outline && g.Hull == null) || BakedDynamicBatch.Mergeable(g.Material)) return true;
+        foreach (var s in slotted)
+            if (s.IsStale()) return true;
         return false;
     }
 
@@ -44,42 +50,22 @@ internal sealed class BakedBatch : IDisposable
     public void Bake(StaticBatch batch, MeshLibrary library)
     {
         Dispose();
-        var toRoot = batch.Transform.WorldToLocal;
-        var order = new List<Material>();
-        var surfaces = new Dictionary<Material, MeshData>();
-        var hulls = new Dictionary<Material, MeshData>();
-        foreach (var r in batch.Renderers)
-        {
-            var m = r.SharedMaterial;
-            merged.Add((r, m, r.Shape, r.Taper));
-            if (!surfaces.TryGetValue(m, out var surface))
-            {
-                surfaces[m] = surface = new MeshData();
-                order.Add(m);
-            }
-            var world = r.Transform.LocalToWorld;
-            var local = world * toRoot;
-            float size = MeshLibrary.SizeOf(world);
-            surface.Append(library.Get(r.Shape, r.Taper, size).SurfaceData, local, pushDirections: false);
-            if (!m.Outline) continue;
-            var hullData = MeshLibrary.HullData(r.Shape, r.Taper, size);
-            if (hullData == null) continue;
-            if (!hulls.TryGetValue(m, out var hull)) hulls[m] = hull = new MeshData();
-            hull.Append(hullData, local, pushDirections: true);
-        }
-        foreach (var m in order)
+        foreach (var r in batch.Renderers) merged.Add((r, r.SharedMaterial, r.Shape, r.Taper));
+        MeshData SurfaceOf(ShapeRenderer r, float size) => library.Get(r.Shape, r.Taper, size).SurfaceData;
+        foreach (var g in BatchMerge.Alone(batch, SurfaceOf))
         {
             // Each material's own box: a street's near paving lies in a narrow part of the view, its far backdrop in a wide one.
             var min = new Vector3(float.MaxValue);
             var max = new Vector3(float.MinValue);
-            foreach (var p in surfaces[m].Positions)
+            foreach (var p in g.Surface.Positions)
             {
                 min = Vector3.Min(min, p);
                 max = Vector3.Max(max, p);
             }
             var reach = new Vector3(SceneRenderer.OutlineWidth);
-            groups.Add(new BakedGroup(m, new GpuMesh(surfaces[m]), hulls.TryGetValue(m, out var h) ? new GpuMesh(h) : null, min - reach, max + reach));
+            groups.Add(new BakedGroup(g.Material, new GpuMesh(g.Surface), g.Hull != null ? new GpuMesh(g.Hull) : null, min - reach, max + reach));
         }
+        foreach (var s in BatchMerge.Slotted(batch, SurfaceOf)) slotted.Add(new BakedSlots(s));
         Version = batch.Version;
         rebuilds = batch.Rebuilds;
     }
@@ -88,6 +74,8 @@ internal sealed class BakedBatch : IDisposable
     {
         foreach (var g in groups) g.Dispose();
         groups.Clear();
+        foreach (var s in slotted) s.Dispose();
+        slotted.Clear();
         merged.Clear();
     }
 }

@@ -112,17 +112,7 @@ internal sealed class BakedDynamicBatch : IDisposable
             var s = t.LocalScale;
             // The part's own stretch is baked into its vertices; the table carries the rest of its world matrix.
             var m = Matrix4x4.CreateScale(1f / MeshData.SafeScale(s.X), 1f / MeshData.SafeScale(s.Y), 1f / MeshData.SafeScale(s.Z)) * t.LocalToWorld;
-            var mat = r.SharedMaterial;
-            var c = mat.Color;
-            var e = mat.EmissionValue;
-            int k = slot * LitShader.VectorsPerSlot;
-            bool shown = r.IsActiveAndEnabled;
-            table[k] = shown ? new Vector4(m.M11, m.M21, m.M31, m.M41) : Vector4.Zero;
-            table[k + 1] = shown ? new Vector4(m.M12, m.M22, m.M32, m.M42) : Vector4.Zero;
-            table[k + 2] = shown ? new Vector4(m.M13, m.M23, m.M33, m.M43) : Vector4.Zero;
-            table[k + 3] = new Vector4(c.R, c.G, c.B, c.A);
-            table[k + 4] = new Vector4(e.R, e.G, e.B, mat.Specular ? 1f : 0f);
-            table[k + 5] = new Vector4(mat.FlashValue, mat.FadeValue, mat.Unlit ? 1f : 0f, mat.RimStrength);
+            PartSlot.Write(table, slot, m, r.SharedMaterial, r.IsActiveAndEnabled);
         }
         return table.AsSpan(0, parts.Length * LitShader.VectorsPerSlot);
     }

@@ -40,14 +40,13 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 emission;
         uniform vec4 surface;
         uniform vec2 effects;
+        // Few outputs: under software GL every triangle's setup works through each of them on the drawing thread.
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec2 fragTexCoord;
-        out vec4 fragColor;
-        flat out vec4 partColor;
-        flat out vec3 partEmission;
-        flat out vec4 partSurface;
-        flat out vec2 partEffects;
+        out vec4 fragColor;        // the part's colour times the vertex's (the shadow disc's falloff)
+        flat out vec4 partLight;   // emission, then the rim strength or -1 when unlit
+        flat out vec4 partEffects; // hit flash 0..1, fade -1..1, specular, textured
         void main()
         {
             vec3 world;
@@ -61,10 +60,9 @@ internal sealed unsafe class LitShader : IDisposable
                 mat3 rows = mat3(slots[s].xyz, slots[s + 1].xyz, slots[s + 2].xyz);
                 normal = vertexNormal * rows;
                 if (outlineWidth > 0.0) push = normalize(normal) * length(vertexNormal);
-                partColor = slots[s + 3];
-                partEmission = slots[s + 4].xyz;
-                partSurface = vec4(slots[s + 5].z, slots[s + 5].w, slots[s + 4].w, 0.0);
-                partEffects = slots[s + 5].xy;
+                fragColor = slots[s + 3] * vertexColor;
+                partLight = vec4(slots[s + 4].xyz, slots[s + 5].z > 0.5 ? -1.0 : slots[s + 5].w);
+                partEffects = vec4(slots[s + 5].xy, slots[s + 4].w, 0.0);
             }
             else
             {
@@ -76,16 +74,14 @@ internal sealed unsafe class LitShader : IDisposable
                     mat3 m = mat3(matModel);
                     push = normalize(m[0]) * vertexNormal.x + normalize(m[1]) * vertexNormal.y + normalize(m[2]) * vertexNormal.z;
                 }
-                partColor = baseColor;
-                partEmission = emission;
-                partSurface = surface;
-                partEffects = effects;
+                fragColor = baseColor * vertexColor;
+                partLight = vec4(emission, surface.x > 0.5 ? -1.0 : surface.y);
+                partEffects = vec4(effects, surface.z, surface.w);
             }
             world += push * outlineWidth;
             fragPosition = world;
             fragNormal = normalize(normal);
             fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
             gl_Position = matProjection * matView * vec4(world, 1.0);
         }
         """;
@@ -96,10 +92,8 @@ internal sealed unsafe class LitShader : IDisposable
         in vec3 fragNormal;
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        flat in vec4 partColor;
-        flat in vec3 partEmission;
-        flat in vec4 partSurface;  // unlit, rim strength, specular, textured
-        flat in vec2 partEffects;  // hit flash 0..1, fade -1..1
+        flat in vec4 partLight;    // emission, rim strength (-1: unlit)
+        flat in vec4 partEffects;  // hit flash 0..1, fade -1..1, specular, textured
         uniform sampler2D texture0;
         uniform float outlineWidth;
         uniform vec4 outlineColor;
@@ -135,9 +129,8 @@ internal sealed unsafe class LitShader : IDisposable
 
         void main()
         {
-            vec4 surface = partSurface;
-            vec2 effects = partEffects;
-            vec3 emission = partEmission;
+            vec4 effects = partEffects;
+            vec3 emission = partLight.xyz;
         #if FULL
             if (effects.y > -1.0)
             {
@@ -147,16 +140,16 @@ internal sealed unsafe class LitShader : IDisposable
                 if (bayer(gl_FragCoord.xy) < t) discard;
             }
         #endif
-            vec4 base = partColor * fragColor;
+            vec4 base = fragColor;
         #if FULL
-            if (surface.w > 0.5) base *= texture(texture0, fragTexCoord);
+            if (effects.w > 0.5) base *= texture(texture0, fragTexCoord);
         #endif
             if (outlineWidth > 0.0)
             {
                 finalColor = vec4(fogged(outlineColor.rgb), base.a);
                 return;
             }
-            if (surface.x > 0.5)
+            if (partLight.w < 0.0)
             {
                 finalColor = vec4(base.rgb + emission, base.a);
                 return;
@@ -171,9 +164,9 @@ internal sealed unsafe class LitShader : IDisposable
             float fill = max(dot(n, normalize(vec3(-0.55, 0.25, 0.8))), 0.0) * 0.2;
             vec3 c = base.rgb * (lightColor * diffuse + ambient + ambientSky * fill);
             float fresnel = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), shine.x);
-            c += rimColor * fresnel * clamp(0.5 + 0.5 * dot(n, rimDir), 0.0, 1.0) * surface.y;
+            c += rimColor * fresnel * clamp(0.5 + 0.5 * dot(n, rimDir), 0.0, 1.0) * partLight.w;
         #if FULL
-            if (surface.z > 0.5)
+            if (effects.z > 0.5)
             {
                 vec3 h = normalize(l + v);
                 c += lightColor * pow(max(dot(n, h), 0.0), shine.y) * 0.75 * step(0.0, dot(n, l));

@@ -64,8 +64,11 @@ internal sealed class MeshData
 
     public static float SafeScale(float s) => MathF.Abs(s) < 1e-6f ? (s < 0f ? -1e-6f : 1e-6f) : s;
 
-    /// <summary>Appends <paramref name="other"/> moved by <paramref name="matrix"/>; normals follow its rotation (and, when <paramref name="pushDirections"/>, keep their length without scale).</summary>
-    public void Append(MeshData other, Matrix4x4 matrix, bool pushDirections)
+    /// <summary>
+    /// Appends <paramref name="other"/> moved by <paramref name="matrix"/>; normals follow its rotation (and, when <paramref name="pushDirections"/>, keep
+    /// their length without scale). A <paramref name="slot"/> of 0 or more marks the vertices as that part of a slotted draw.
+    /// </summary>
+    public void Append(MeshData other, Matrix4x4 matrix, bool pushDirections, int slot = -1)
     {
         int offset = Positions.Count;
         Matrix4x4.Invert(matrix, out var inverse);
@@ -78,6 +81,7 @@ internal sealed class MeshData
             Normals.Add(pushDirections ? Vector3.TransformNormal(n, rotation) : SafeNormalize(Vector3.TransformNormal(n, normalMatrix)));
             TexCoords.Add(other.TexCoords[i]);
             Alphas.Add(other.Alphas[i]);
+            if (slot >= 0) Slots.Add(slot);
         }
         for (int i = 0; i < other.Indices.Count; i++) Indices.Add(other.Indices[i] + offset);
     }

@@ -27,6 +27,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<DynamicBatch> goneDynamic = new();
     private (BakedChunk Chunk, BakedDynamicBatch Batch)[] chunkHulls = new (BakedChunk, BakedDynamicBatch)[64];
     private int chunkHullCount;
+    private (BakedSlots Slots, Matrix4x4 World)[] slotHulls = new (BakedSlots, Matrix4x4)[16];
+    private int slotHullCount;
     private readonly Material shadowMaterial = new("Blob shadow") { Unlit = true, Transparent = true };
     private TransparentItem[] transparent = new TransparentItem[64];
     private (GpuMesh Hull, Matrix4x4 World, float Fade)[] hulls = new (GpuMesh, Matrix4x4, float)[256];
@@ -97,6 +99,7 @@ internal sealed class SceneRenderer : IDisposable
         transparentCount = 0;
         hullCount = 0;
         chunkHullCount = 0;
+        slotHullCount = 0;
         // Near things first (characters, then scenery), so software GL's depth test skips hidden pixels.
         DrawDynamicBatches(runtime, eye, forward);
         DrawOpaqueRenderers(runtime, eye, forward);
@@ -215,6 +218,17 @@ internal sealed class SceneRenderer : IDisposable
             if (!baked.TryGetValue(batch, out var b)) baked[batch] = b = new BakedBatch();
             if (b.IsStale(batch)) b.Bake(batch, meshes);
             var world = batch.Transform.LocalToWorld;
+            var slotted = b.Slotted;
+            for (int k = 0; k < slotted.Count; k++)
+            {
+                var slots = slotted[k];
+                if (!frustum.Sees(slots.Min, slots.Max, world)) continue;
+                lit.DrawBatch(slots.Surface, slots.Table(world), 0f);
+                Count(slots.Surface);
+                if (slots.Hull == null) continue;
+                if (slotHullCount == slotHulls.Length) Array.Resize(ref slotHulls, slotHulls.Length * 2);
+                slotHulls[slotHullCount++] = (slots, world);
+            }
             var groups = b.Groups;
             for (int g = 0; g < groups.Count; g++)
             {
@@ -256,6 +270,13 @@ internal sealed class SceneRenderer : IDisposable
             lit.DrawBatch(chunk.Hull!, batch.Table(chunk), OutlineWidth);
             Count(chunk.Hull!);
             chunkHulls[i] = default;
+        }
+        for (int i = 0; i < slotHullCount; i++)
+        {
+            var (slots, world) = slotHulls[i];
+            lit.DrawBatch(slots.Hull!, slots.Table(world), OutlineWidth);
+            Count(slots.Hull!);
+            slotHulls[i] = default;
         }
         Rlgl.SetCullFace(CullBack);
     }

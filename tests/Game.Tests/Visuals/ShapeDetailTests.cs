@@ -6,7 +6,7 @@ using Xunit;
 
 namespace Sidestrike.Game.Tests.Visuals;
 
-public class SphereDetailTests
+public class ShapeDetailTests
 {
     // A fighter's head in the street view at 1280x720 spans about 60 pixels for its 0.5 units.
     private const float PixelsPerUnit = 120f;
@@ -24,6 +24,19 @@ public class SphereDetailTests
 
         Assert.Equal(triangles, mesh.Indices.Count / 3);
         Assert.InRange(DeepestEdge(mesh) * size * PixelsPerUnit, 0f, 2f);
+    }
+
+    [Theory]
+    [InlineData(Shape.Limb, 0.2f, 0.5f, 40)]      // a thigh: as round as its width asks, however long
+    [InlineData(Shape.Cylinder, 0.05f, 2f, 24)]   // a lamp post
+    [InlineData(Shape.Cylinder, 0.5f, 0.05f, 56)] // a hat's brim
+    [InlineData(Shape.Sphere, 0.05f, 0.5f, 168)]  // a flat sphere still shows its largest curve
+    public void Detail_follows_the_extent_that_curves(Shape shape, float width, float length, int triangles)
+    {
+        var world = Matrix4x4.CreateScale(width, length, width) * Matrix4x4.CreateTranslation(3f, 1f, 0f);
+        var mesh = ShapeMeshes.Surface(shape, Vector2.One, ShapeMeshes.DetailFor(MeshLibrary.DetailSize(shape, world)));
+
+        Assert.Equal(triangles, mesh.Indices.Count / 3);
     }
 
     /// <summary>How far inside the unit sphere's surface the middle of any triangle edge lies.</summary>

@@ -204,7 +204,7 @@ internal sealed class BareFight : IDisposable
         if (!r.IsActiveAndEnabled) return;
         var m = r.SharedMaterial;
         var world = r.Transform.LocalToWorld;
-        float size = MeshLibrary.SizeOf(world);
+        float size = MeshLibrary.DetailSize(r.Shape, world);
         var shape = library.Get(r.Shape, r.Taper, size);
         if (m.Transparent || m.MainTexture != null)
         {

@@ -130,7 +130,7 @@ internal sealed class BareLoop : IDisposable
                 if (!r.IsActiveAndEnabled) continue;
                 if (!frozen.TryGetValue(r.SharedMaterial, out var m)) frozen[r.SharedMaterial] = m = new Material(r.SharedMaterial);
                 var world = r.Transform.LocalToWorld;
-                var mesh = meshes.Get(r.Shape, r.Taper, MeshLibrary.SizeOf(world));
+                var mesh = meshes.Get(r.Shape, r.Taper, MeshLibrary.DetailSize(r.Shape, world));
                 var shape = new BareShape(mesh.Surface, m, world, m.MainTexture == null ? null : textures.Get(m.MainTexture).Id, Color.White);
                 if (m.Transparent)
                 {

@@ -60,7 +60,7 @@ internal sealed class BakedDynamicBatch : IDisposable
                 parts[slot] = r;
                 var scale = r.Transform.LocalScale;
                 scales[slot] = scale;
-                float size = MeshLibrary.SizeOf(r.Transform.LocalToWorld);
+                float size = MeshLibrary.DetailSize(r.Shape, r.Transform.LocalToWorld);
                 var shape = library.Get(r.Shape, r.Taper, size);
                 radii[slot] = shape.Radius;
                 surface.AppendScaled(shape.SurfaceData, scale, slot, pushDirections: false);
@@ -89,7 +89,7 @@ internal sealed class BakedDynamicBatch : IDisposable
         {
             if (!r.IsActiveAndEnabled) continue;
             var world = r.Transform.LocalToWorld;
-            Grow(ref min, ref max, world, library.Get(r.Shape, r.Taper, MeshLibrary.SizeOf(world)).Radius);
+            Grow(ref min, ref max, world, library.Get(r.Shape, r.Taper, MeshLibrary.DetailSize(r.Shape, world)).Radius);
         }
         return min.X <= max.X && view.Sees(min, max);
     }

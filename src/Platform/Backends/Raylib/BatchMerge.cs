@@ -79,7 +79,7 @@ internal static class BatchMerge
             }
             var world = r.Transform.LocalToWorld;
             var local = world * toRoot;
-            float size = MeshLibrary.SizeOf(world);
+            float size = MeshLibrary.DetailSize(r.Shape, world);
             surface.Append(surfaceOf(r, size), local, pushDirections: false);
             if (!m.Outline) continue;
             var hullData = MeshLibrary.HullData(r.Shape, r.Taper, size);

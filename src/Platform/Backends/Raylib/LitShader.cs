@@ -8,8 +8,10 @@ namespace Sidestrike.Platform.Raylib;
 /// <summary>
 /// The shader every shape is drawn with: wrapped key light, hemisphere ambient, fresnel rim, optional
 /// specular and texture, hit flash, dithered fade and fog; with an outline width it draws the pushed-out hull flat.
-/// It comes in two variants compiled at start: the full one for what uses specular, a texture, a flash or a fade,
-/// and a plain one without those for everything else (most of the street), which under software GL is cheaper per pixel.
+/// It comes in three variants compiled at start: the full one for what uses specular, a texture, a flash or a fade,
+/// a plain one without those for everything else (most of the street), which under software GL is cheaper per pixel,
+/// and an ink one for hulls that do not fade: it hands on only the position, since software GL pays for every value
+/// passed from vertex to pixel.
 /// It stays bound for the whole 3D pass and draws vertex arrays itself: raylib's DrawMesh switches programs
 /// twice per call, which under software GL costs more than the drawing.
 /// </summary>
@@ -21,8 +23,8 @@ internal sealed unsafe class LitShader : IDisposable
     public const int SlotsPerDraw = 32;
     public const int VectorsPerSlot = 6;
 
+    // INK is defined ahead of this: 1 for the variant that draws hulls flat and passes on nothing but the position.
     private const string VertexSource = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -42,11 +44,13 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec2 effects;
         // Few outputs: under software GL every triangle's setup works through each of them on the drawing thread.
         out vec3 fragPosition;
+        #if !INK
         out vec3 fragNormal;
         out vec2 fragTexCoord;
         out vec4 fragColor;        // the part's colour times the vertex's (the shadow disc's falloff)
         flat out vec4 partLight;   // emission, then the rim strength or -1 when unlit
         flat out vec4 partEffects; // hit flash 0..1, fade -1..1, specular, textured
+        #endif
         void main()
         {
             vec3 world;
@@ -60,9 +64,11 @@ internal sealed unsafe class LitShader : IDisposable
                 mat3 rows = mat3(slots[s].xyz, slots[s + 1].xyz, slots[s + 2].xyz);
                 normal = vertexNormal * rows;
                 if (outlineWidth > 0.0) push = normalize(normal) * length(vertexNormal);
+        #if !INK
                 fragColor = slots[s + 3] * vertexColor;
                 partLight = vec4(slots[s + 4].xyz, slots[s + 5].z > 0.5 ? -1.0 : slots[s + 5].w);
                 partEffects = vec4(slots[s + 5].xy, slots[s + 4].w, 0.0);
+        #endif
             }
             else
             {
@@ -74,14 +80,18 @@ internal sealed unsafe class LitShader : IDisposable
                     mat3 m = mat3(matModel);
                     push = normalize(m[0]) * vertexNormal.x + normalize(m[1]) * vertexNormal.y + normalize(m[2]) * vertexNormal.z;
                 }
+        #if !INK
                 fragColor = baseColor * vertexColor;
                 partLight = vec4(emission, surface.x > 0.5 ? -1.0 : surface.y);
                 partEffects = vec4(effects, surface.z, surface.w);
+        #endif
             }
             world += push * outlineWidth;
             fragPosition = world;
+        #if !INK
             fragNormal = normalize(normal);
             fragTexCoord = vertexTexCoord;
+        #endif
             gl_Position = matProjection * matView * vec4(world, 1.0);
         }
         """;
@@ -89,11 +99,13 @@ internal sealed unsafe class LitShader : IDisposable
     // FULL is defined ahead of this: 1 for the variant with fade, texture, specular and flash, 0 for the plain one.
     private const string FragmentSource = """
         in vec3 fragPosition;
+        #if !INK
         in vec3 fragNormal;
         in vec2 fragTexCoord;
         in vec4 fragColor;
         flat in vec4 partLight;    // emission, rim strength (-1: unlit)
         flat in vec4 partEffects;  // hit flash 0..1, fade -1..1, specular, textured
+        #endif
         uniform sampler2D texture0;
         uniform float outlineWidth;
         uniform vec4 outlineColor;
@@ -129,6 +141,9 @@ internal sealed unsafe class LitShader : IDisposable
 
         void main()
         {
+        #if INK
+            finalColor = vec4(fogged(outlineColor.rgb), 1.0);
+        #else
             vec4 effects = partEffects;
             vec3 emission = partLight.xyz;
         #if FULL
@@ -179,21 +194,31 @@ internal sealed unsafe class LitShader : IDisposable
             c = mix(c, vec3(1.0, 0.97, 0.92), clamp(effects.x, 0.0, 1.0) * 0.8);
         #endif
             finalColor = vec4(fogged(c), base.a);
+        #endif
         }
         """;
 
-    private readonly LitProgram full = new(VertexSource, "#version 330\n#define FULL 1\n" + FragmentSource);
-    private readonly LitProgram plain = new(VertexSource, "#version 330\n#define FULL 0\n" + FragmentSource);
+    private readonly LitProgram full = Variant(full: 1, ink: 0);
+    private readonly LitProgram plain = Variant(full: 0, ink: 0);
+    private readonly LitProgram ink = Variant(full: 0, ink: 1);
     private readonly uint whiteTexture = Rlgl.GetTextureIdDefault();
     private LitProgram current;
     private uint boundTexture;
 
     public LitShader() => current = plain;
 
+    private static LitProgram Variant(int full, int ink)
+    {
+        string defines = $"#version 330\n#define FULL {full}\n#define INK {ink}\n";
+        return new LitProgram(defines + VertexSource, defines + FragmentSource);
+    }
+
     /// <summary>Binds the shader for the 3D pass with this frame's view, light, fog and eye.</summary>
     public void Begin(RenderSettings s, Vector3 eye, Matrix4x4 view, Matrix4x4 projection)
     {
         Start(full, s, eye, view, projection);
+        Start(ink, s, eye, view, projection);
+        // Last, so the program bound is the one named current.
         Start(plain, s, eye, view, projection);
         current = plain;
         Rlgl.ActiveTextureSlot(0);
@@ -243,7 +268,7 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Draws <paramref name="mesh"/> in <paramref name="m"/>, times <paramref name="tint"/>, at <paramref name="world"/> (row vectors).</summary>
     public void Draw(GpuMesh mesh, Material m, Matrix4x4 world, uint? texture, Color tint)
     {
-        var p = Use(m.Specular || texture.HasValue || m.FlashValue > 0f || m.FadeValue > -1f);
+        var p = Use(m.Specular || texture.HasValue || m.FlashValue > 0f || m.FadeValue > -1f ? full : plain);
         var c = m.Color * tint;
         p.SetMaterial(new Vector4(c.R, c.G, c.B, c.A), ToVector3(m.EmissionValue),
             new Vector4(m.Unlit ? 1f : 0f, m.RimStrength, m.Specular ? 1f : 0f, texture.HasValue ? 1f : 0f), new Vector2(m.FlashValue, m.FadeValue));
@@ -256,7 +281,7 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Draws the hull of a part drawn with <see cref="Draw"/>, flat in the outline colour; the caller culls front faces.</summary>
     public void DrawOutline(GpuMesh hull, Matrix4x4 world, float width, float fade)
     {
-        var p = Use(fade > -1f);
+        var p = Use(fade > -1f ? full : ink);
         p.SetOutline(width);
         p.SetBatched(0);
         p.SetMaterial(Vector4.One, Vector3.Zero, Vector4.Zero, new Vector2(0f, fade));
@@ -269,7 +294,7 @@ internal sealed unsafe class LitShader : IDisposable
     /// </summary>
     public void DrawBatch(GpuMesh mesh, ReadOnlySpan<Vector4> slotData, float outline)
     {
-        var p = Use(NeedsFull(slotData));
+        var p = Use(outline > 0f ? (Fades(slotData) ? full : ink) : NeedsFull(slotData) ? full : plain);
         p.SetOutline(outline);
         p.SetBatched(1);
         Bind(whiteTexture);
@@ -293,9 +318,16 @@ internal sealed unsafe class LitShader : IDisposable
         return false;
     }
 
-    private LitProgram Use(bool needsFull)
+    /// <summary>Whether a part of the batch is fading, the one effect a hull shows.</summary>
+    private static bool Fades(ReadOnlySpan<Vector4> slotData)
     {
-        var p = needsFull ? full : plain;
+        for (int k = 0; k + VectorsPerSlot <= slotData.Length; k += VectorsPerSlot)
+            if (slotData[k + 5].Y > -1f) return true;
+        return false;
+    }
+
+    private LitProgram Use(LitProgram p)
+    {
         if (p != current)
         {
             Rlgl.EnableShader(p.Id);
@@ -334,5 +366,6 @@ internal sealed unsafe class LitShader : IDisposable
     {
         full.Dispose();
         plain.Dispose();
+        ink.Dispose();
     }
 }

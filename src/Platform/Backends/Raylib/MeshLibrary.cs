@@ -14,7 +14,7 @@ internal sealed class MeshLibrary : IDisposable
     /// <summary>The blob shadow's disc of radius 1.</summary>
     public GpuMesh ShadowDisc { get; }
 
-    /// <summary>The mesh for a part whose largest world extent is <paramref name="size"/>.</summary>
+    /// <summary>The mesh for a part whose <see cref="DetailSize"/> is <paramref name="size"/>.</summary>
     public ShapeMesh Get(Shape shape, Vector2 taper, float size)
     {
         var key = MeshKey.Of(shape, taper, ShapeMeshes.DetailFor(size));
@@ -34,6 +34,14 @@ internal sealed class MeshLibrary : IDisposable
         var key = MeshKey.Of(shape, taper, ShapeMeshes.DetailFor(size));
         return ShapeMeshes.Outline(shape, key.Taper, key.Detail);
     }
+
+    /// <summary>
+    /// The extent a part's detail follows, from its world matrix: round-sectioned shapes go by their cross-section,
+    /// since their length adds no curve to draw; the rest by their largest extent.
+    /// </summary>
+    public static float DetailSize(Shape shape, Matrix4x4 m) => shape is Shape.Cylinder or Shape.Limb or Shape.Cone or Shape.Capsule
+        ? MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), new Vector3(m.M31, m.M32, m.M33).Length())
+        : SizeOf(m);
 
     /// <summary>The largest extent of a part in the world, from its world matrix.</summary>
     public static float SizeOf(System.Numerics.Matrix4x4 m) => MathF.Max(

@@ -151,7 +151,7 @@ internal sealed class SceneRenderer : IDisposable
         var m = r.SharedMaterial;
         var world = r.Transform.LocalToWorld;
         float size = MeshLibrary.SizeOf(world);
-        var mesh = meshes.Get(r.Shape, r.Taper, size);
+        var mesh = meshes.Get(r.Shape, r.Taper, MeshLibrary.DetailSize(r.Shape, world));
         if (!frustum.Sees(world.Translation, mesh.Radius * size + OutlineWidth)) return;
         if (m.Transparent)
         {
@@ -337,7 +337,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 m = item.Renderer.SharedMaterial;
                 world = item.Renderer.Transform.LocalToWorld;
-                mesh = meshes.Get(item.Renderer.Shape, item.Renderer.Taper, MeshLibrary.SizeOf(world)).Surface;
+                mesh = meshes.Get(item.Renderer.Shape, item.Renderer.Taper, MeshLibrary.DetailSize(item.Renderer.Shape, world)).Surface;
             }
             else
             {

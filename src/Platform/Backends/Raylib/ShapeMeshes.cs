@@ -9,8 +9,9 @@ namespace Sidestrike.Platform.Raylib;
 /// </summary>
 internal static class ShapeMeshes
 {
-    // Levels of detail: round shapes get more segments as they get bigger.
-    private static readonly int[] SphereRings = [5, 7, 10];
+    // Levels of detail: round shapes get more segments as they get bigger. A sphere's rings step about as far as
+    // its segments, since either sets how round its silhouette reads; finer rings cost triangles nobody sees.
+    private static readonly int[] SphereRings = [4, 5, 7];
     private static readonly int[] SphereSegments = [6, 10, 14];
     private static readonly int[] RoundSegments = [6, 10, 14];
 

@@ -1,7 +1,6 @@
 using System;
 using System.Globalization;
 using System.Linq;
-using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
 using Sidestrike.Game.Scenes;
 using Sidestrike.Platform;

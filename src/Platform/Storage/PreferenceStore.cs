@@ -660,6 +660,6 @@ public sealed class PreferenceStore : IDisposable
 
         _failing = true;
         string what = key is null ? action : $"{action} '{key}'";
-        _log.Error($"Could not {what} in '{FilePath}' ({problem}); changes hold in memory for this session only, and progress is not saved until the file takes writes again.");
+        _log.Error($"Could not {what} in '{FilePath}' ({problem}); changes hold in memory, and progress is not saved until the file takes writes again.");
     }
 }

@@ -27,6 +27,9 @@ public static class KeyBindings
 
     public static Key KeyOf(KeyAction action) => state.Value.Keys[(int)action];
 
+    /// <summary>The name of the action's key as the screens show it ("A", "ESC").</summary>
+    public static string NameOf(KeyAction action) => KeyNames.Of(KeyOf(action));
+
     /// <summary>
     /// The action's key went down this frame. Nothing reads as pressed while the settings screen is open, so
     /// the press that binds a new key does not also strike; the moves read nothing while time stands still either,

@@ -12,8 +12,8 @@ public sealed class KeysCardUi : Component
 
     protected override void OnEnable()
     {
-        if (sides != null) sides.Value = KeyNames.Of(KeyBindings.KeyOf(KeyAction.Left)) + " / " + KeyNames.Of(KeyBindings.KeyOf(KeyAction.Right));
-        if (super != null) super.Value = KeyNames.Of(KeyBindings.KeyOf(KeyAction.Super));
-        if (pause != null) pause.Value = KeyNames.Of(KeyBindings.KeyOf(KeyAction.Pause));
+        if (sides != null) sides.Value = KeyBindings.NameOf(KeyAction.Left) + " / " + KeyBindings.NameOf(KeyAction.Right);
+        if (super != null) super.Value = KeyBindings.NameOf(KeyAction.Super);
+        if (pause != null) pause.Value = KeyBindings.NameOf(KeyAction.Pause);
     }
 }

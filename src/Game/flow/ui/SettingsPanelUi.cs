@@ -242,7 +242,7 @@ public sealed class SettingsPanelUi : Component
         if (touchMode != null) SetText(controlsValue, touchMode.Current == InputTouchMode.Swipe ? "SWIPES" : "TAP PADS");
         SetText(adsValue, AdsModes.ToText(Runtime.Current.Services.AdsMode).ToUpperInvariant());
         for (int i = 0; i < keyValues.Length; i++)
-            SetText(keyValues[i], Waiting == KeyBindings.Actions[i] ? "PRESS A KEY" : KeyNames.Of(KeyBindings.KeyOf(KeyBindings.Actions[i])));
+            SetText(keyValues[i], Waiting == KeyBindings.Actions[i] ? "PRESS A KEY" : KeyBindings.NameOf(KeyBindings.Actions[i]));
         SetText(message, line);
         if (message != null) message.Color = warning ? UiPalette.Danger : UiPalette.Gold;
     }

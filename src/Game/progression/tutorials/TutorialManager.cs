@@ -17,7 +17,7 @@ public sealed class TutorialManager : Component
 
     /// <summary>The keys' line with the player's own keys: "Keys: A = LEFT, D = RIGHT" by default.</summary>
     public static string KeysLine() =>
-        "Keys: " + KeyNames.Of(KeyBindings.KeyOf(KeyAction.Left)) + " = LEFT, " + KeyNames.Of(KeyBindings.KeyOf(KeyAction.Right)) + " = RIGHT";
+        "Keys: " + KeyBindings.NameOf(KeyAction.Left) + " = LEFT, " + KeyBindings.NameOf(KeyAction.Right) + " = RIGHT";
     public const string PadLine = "Pad: LB = LEFT, RB = RIGHT";
 
     /// <summary>Seconds the line stays after the first command.</summary>

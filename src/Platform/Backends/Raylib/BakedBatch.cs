@@ -55,15 +55,8 @@ internal sealed class BakedBatch : IDisposable
         foreach (var g in BatchMerge.Alone(batch, SurfaceOf))
         {
             // Each material's own box: a street's near paving lies in a narrow part of the view, its far backdrop in a wide one.
-            var min = new Vector3(float.MaxValue);
-            var max = new Vector3(float.MinValue);
-            foreach (var p in g.Surface.Positions)
-            {
-                min = Vector3.Min(min, p);
-                max = Vector3.Max(max, p);
-            }
-            var reach = new Vector3(SceneRenderer.OutlineWidth);
-            groups.Add(new BakedGroup(g.Material, new GpuMesh(g.Surface), g.Hull != null ? new GpuMesh(g.Hull) : null, min - reach, max + reach));
+            var (min, max) = g.Surface.Bounds(SceneRenderer.OutlineWidth);
+            groups.Add(new BakedGroup(g.Material, new GpuMesh(g.Surface), g.Hull != null ? new GpuMesh(g.Hull) : null, min, max));
         }
         foreach (var s in BatchMerge.Slotted(batch, SurfaceOf)) slotted.Add(new BakedSlots(s));
         Version = batch.Version;

@@ -20,16 +20,7 @@ internal sealed class BakedSlots : IDisposable
         Surface = new GpuMesh(merge.Surface);
         Hull = merge.Hull.VertexCount > 0 ? new GpuMesh(merge.Hull) : null;
         table = new Vector4[Materials.Length * LitShader.VectorsPerSlot];
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var p in merge.Surface.Positions)
-        {
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
-        var reach = new Vector3(SceneRenderer.OutlineWidth);
-        Min = min - reach;
-        Max = max + reach;
+        (Min, Max) = merge.Surface.Bounds(SceneRenderer.OutlineWidth);
     }
 
     public Material[] Materials { get; }

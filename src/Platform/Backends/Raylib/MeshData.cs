@@ -86,6 +86,19 @@ internal sealed class MeshData
         for (int i = 0; i < other.Indices.Count; i++) Indices.Add(other.Indices[i] + offset);
     }
 
+    /// <summary>The box around every vertex, grown by <paramref name="reach"/> on each side.</summary>
+    public (Vector3 Min, Vector3 Max) Bounds(float reach)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var p in Positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return (min - new Vector3(reach), max + new Vector3(reach));
+    }
+
     /// <summary>The rotation part of a scale-rotate-translate matrix.</summary>
     public static Matrix4x4 WithoutScale(Matrix4x4 m)
     {

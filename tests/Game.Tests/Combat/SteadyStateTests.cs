@@ -1,4 +1,3 @@
-using System;
 using System.Numerics;
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;

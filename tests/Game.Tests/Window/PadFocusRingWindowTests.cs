@@ -1,7 +1,6 @@
 using System;
 using System.IO;
 using Sidestrike.Game.Flow;
-using Sidestrike.Game.Progression;
 using Sidestrike.Game.Scenes;
 using Sidestrike.Game.Tests.Support;
 using Sidestrike.Platform;

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using Sidestrike.Game.Combat;
 using Sidestrike.Game.Flow;
-using Sidestrike.Game.Progression;
 using Sidestrike.Game.Tests.Support;
 using Sidestrike.Platform;
 using Xunit;

@@ -1,5 +1,4 @@
 using System.Linq;
-using Sidestrike.Game.Flow;
 using Sidestrike.Game.Progression;
 using Sidestrike.Game.Services;
 using Sidestrike.Game.Tests.Support;

@@ -19,6 +19,8 @@ internal sealed class ImagePainter(UiBatch batch, ShapePainter shapes, TextureCa
     private const float Feather = 1f;
     private const float FocusGap = 6f;
     private const float FocusWidth = 8f;
+    /// <summary>How far past its rect anything an image paints can reach, in reference units: a shadow, a glow, a focus ring.</summary>
+    private const float Reach = ShadowDrop + ShadowSoftness + GlowReach + FocusGap + FocusWidth;
     private static readonly Color Glow = UiStyle.Gold.WithAlpha(0.9f);
     private readonly Vector2[] outer = new Vector2[512];
     private readonly Vector2[] inner = new Vector2[512];
@@ -44,6 +46,7 @@ internal sealed class ImagePainter(UiBatch batch, ShapePainter shapes, TextureCa
 
     private void Plain(Image image, Rect r, float u, float alpha)
     {
+        if (!batch.Shows(Grow(r, Reach * u + Feather))) return;
         var color = image.Color.WithAlpha(image.Color.A * alpha);
         if (image.Shadow) Silhouette(image, Offset(r, 0f, -ShadowDrop * u), u, UiStyle.PanelShadow.WithAlpha(UiStyle.PanelShadow.A * alpha), ShadowSoftness * u);
         var paint = image.GradientBottom is Color bottom

@@ -20,7 +20,7 @@ internal sealed class UiBatch
     private readonly Vector2[] innerMiters = new Vector2[1024];
     private uint atlas;
     private Vector2 white;
-    private float kx = 1f, ky = 1f, screenHeight;
+    private float kx = 1f, ky = 1f, screenWidth, screenHeight;
     private uint lastColor, flatSolid, flatClear;
     private bool colorSet;
 
@@ -28,6 +28,7 @@ internal sealed class UiBatch
     {
         atlas = atlasTexture;
         white = whiteUv;
+        this.screenWidth = screenWidth;
         this.screenHeight = screenHeight;
         kx = screenWidth > 0 ? width / (float)screenWidth : 1f;
         ky = screenHeight > 0 ? height / (float)screenHeight : 1f;
@@ -46,6 +47,9 @@ internal sealed class UiBatch
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
     }
+
+    /// <summary>Whether any of <paramref name="r"/> lies on the screen: what lies wholly off it (the bars of enemies out of view) is not sent.</summary>
+    public bool Shows(Rect r) => r.XMax > 0f && r.X < screenWidth && r.YMax > 0f && r.Y < screenHeight;
 
     /// <summary>Limits drawing to <paramref name="r"/> until <see cref="EndClip"/> (a scissor: it ends the current draw).</summary>
     public void BeginClip(Rect r)

@@ -10,6 +10,8 @@ switch (which)
         break;
     case "window":
         return WindowBench.Run(args[1..]);
+    case "bare-window":
+        return BareWindowBench.Run(args[1..]);
     case "fight":
         FightBench.Run(args);
         break;
@@ -29,7 +31,7 @@ switch (which)
         FightBench.Run(args);
         return WindowBench.Run([]);
     default:
-        Console.Error.WriteLine("usage: Sidestrike.Bench [engine|fight|window [--scene gallery|fight]|all] | startup PNG | fuzz EVENTS | soak LEVELS | difficulty [DIR] [--seeds N] [--levels FIRST-LAST]");
+        Console.Error.WriteLine("usage: Sidestrike.Bench [engine|fight|window [--scene gallery|fight]|all] | bare-window [--seconds S] | startup PNG | fuzz EVENTS | soak LEVELS | difficulty [DIR] [--seeds N] [--levels FIRST-LAST]");
         return 2;
 }
 return 0;

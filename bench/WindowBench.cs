@@ -20,9 +20,6 @@ internal static class WindowBench
 {
     private const int Width = 1280, Height = 720;
     private const int Blocks = 5, DefaultFrames = 120;
-    private const int FightLevel = 28, FightEnemies = 20;
-    private const float FightSeconds = 8f;
-    private const int FightParticles = 20, MaxEffectFrames = 240;
     private const string OutFolder = "bench/out";
 
     /// <summary>Measures the scene named after <c>--scene</c> in <paramref name="args"/>: <c>gallery</c> (the default) or <c>fight</c>.</summary>
@@ -127,30 +124,12 @@ internal static class WindowBench
     }
 
     /// <summary>
-    /// A late-level fight with <see cref="FightEnemies"/> enemies, frozen, as the game draws it against <see cref="BareFight"/>
+    /// A late-level fight with <see cref="FrozenFight.Enemies"/> enemies, frozen, as the game draws it against <see cref="BareFight"/>
     /// drawing its snapshot; one JSON line of frame times, counts on stderr, a PNG of each side in bench/out/.
     /// </summary>
     private static void MeasureFight(RaylibHost host, Runtime runtime, int frames)
     {
-        // A returning player on a late level whose hero stays unhurt, so the fight holds still at its height.
-        runtime.Store.SetInt(GameManagementMain.LevelKey, FightLevel - 1);
-        runtime.Store.SetInt(DebugParametersManage.InvulnerableKey, 1);
-        GameScene.Register(runtime);
-        runtime.Boot(GameScene.BuildIndex);
-        runtime.Tick(1f / 60f);
-        LiveFight.Start(runtime, FightEnemies, meleeOnly: false, FightSeconds);
-        // The computer player lands a few blows, so hit effects are in the air when the fight is frozen.
-        var player = new SceneObject(runtime, "Autoplay");
-        player.AddComponent<AutoplayPlayer>().UseSkill(SkillProfile.Expert, 1);
-        for (int f = 0; f < MaxEffectFrames && LiveParticles(runtime) < FightParticles; f++)
-        {
-            runtime.Tick(1f / 60f);
-            // Each one struck down is replaced from the side, so the fight stays at its size.
-            if (LiveFight.Alive < FightEnemies) LiveFight.Spawn(FightEnemies - LiveFight.Alive, meleeOnly: false);
-        }
-        // Frozen: every frame from here shows the same moment, ticked and drawn in full by the game, with no one at the controls.
-        SceneObject.Destroy(player);
-        runtime.Clock.TimeScale = 0f;
+        FrozenFight.Freeze(runtime);
         GameBlock(host, frames, null);
         runtime.SaveScreenshot(System.IO.Path.Combine(OutFolder, "fight-game.png"));
         using var bare = new BareFight(runtime);
@@ -159,7 +138,7 @@ internal static class WindowBench
         var (gameTimes, bareTimes, gameBytes, bareBytes) = Alternate(host, () => bare.Frame(), frames);
         var (gameDraws, gameTriangles) = GameCounts(runtime);
 
-        Console.Error.WriteLine($"window: fight on level {FightLevel}, {LiveFight.Alive} enemies alive; game: {runtime.Registry<DynamicBatch>().Count} character batches, " +
+        Console.Error.WriteLine($"window: fight on level {FrozenFight.Level}, {LiveFight.Alive} enemies alive; game: {runtime.Registry<DynamicBatch>().Count} character batches, " +
             $"{runtime.Registry<StaticBatch>().Count} street batches, {gameDraws:N0} 3D draws, {gameTriangles:N0} triangles");
         Console.Error.WriteLine($"window: bare: {bare.Characters} characters ({bare.SeenCharacters} in view), {bare.Tiles} tiles ({bare.SeenTiles} in view), " +
             $"{bare.Props} props, {bare.ShadowDiscs} shadows in one mesh, {bare.Particles} particles and {bare.TrailSegments} trail segments in one batch per texture, {bare.SeeThrough} see-through parts, " +
@@ -169,14 +148,6 @@ internal static class WindowBench
         float g50 = gameTimes.Percentile(0.5f), g95 = gameTimes.Percentile(0.95f), b50 = bareTimes.Percentile(0.5f), b95 = bareTimes.Percentile(0.95f);
         Console.WriteLine(string.Create(inv, $"{{\"scene\":\"fight\",\"game_p50\":{g50:0.00},\"game_p95\":{g95:0.00},\"bare_p50\":{b50:0.00},\"bare_p95\":{b95:0.00}," +
             $"\"ratio_p50\":{g50 / b50:0.00},\"ratio_p95\":{g95 / b95:0.00}}}"));
-    }
-
-    private static int LiveParticles(Runtime runtime)
-    {
-        int n = 0;
-        var systems = runtime.Registry<ParticleSystem>();
-        for (int i = 0; i < systems.Count; i++) n += systems[i].Particles.Length;
-        return n;
     }
 
     /// <summary>Game and bare frames in alternating blocks; each one's times and managed bytes allocated.</summary>

@@ -10,6 +10,8 @@ using Xunit;
 namespace Sidestrike.Game.Tests.Window;
 
 /// <summary>The pad's focus ring as the window draws it, on the pause menu reached with the pad alone.</summary>
+// raylib has one window a process: tests that open one in here take turns.
+[Collection("Window in process")]
 public sealed class PadFocusRingWindowTests
 {
     [DisplayTheory]

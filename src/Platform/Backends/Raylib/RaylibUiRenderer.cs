@@ -54,6 +54,7 @@ internal sealed class RaylibUiRenderer(Runtime runtime, RenderTargets targets)
     public void Unload()
     {
         textures.Dispose();
+        batch.Dispose();
         atlas?.Dispose();
         atlas = null;
         runtime.Ui.TextMetrics = null;

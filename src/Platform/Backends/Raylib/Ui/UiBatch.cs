@@ -5,15 +5,13 @@ using Raylib_cs;
 namespace Sidestrike.Platform.Raylib;
 
 /// <summary>
-/// Emits all UI geometry as rlgl quads (a triangle repeats its last vertex) of one texture: the atlas, whose
-/// white block paints shapes, so panels and text share one draw. Quads are raylib's own mode: rlgl keeps the
-/// bound texture across <c>rlBegin</c> only while the mode stays the same. Takes UI coordinates (pixels,
+/// Emits all UI geometry as quads (a triangle repeats its last vertex) into one vertex buffer, mostly of one texture:
+/// the atlas, whose white block paints shapes, so panels and text share one draw. Takes UI coordinates (pixels,
 /// origin bottom-left, y up). Shapes get an anti-aliasing fringe instead of multisampling: a ring that fades
 /// to clear over <c>feather</c> pixels.
 /// </summary>
-internal sealed class UiBatch
+internal sealed class UiBatch : IDisposable
 {
-    private const int DrawQuads = 0x0007;
     private readonly Vector2[] outerRing = new Vector2[1024];
     private readonly Vector2[] innerRing = new Vector2[1024];
     private readonly Vector2[] miters = new Vector2[1024];
@@ -21,8 +19,9 @@ internal sealed class UiBatch
     private uint atlas;
     private Vector2 white;
     private float kx = 1f, ky = 1f, screenWidth, screenHeight;
-    private uint lastColor, flatSolid, flatClear;
-    private bool colorSet;
+    private readonly UiVertexBuffer quads = new();
+    private uint color, flatSolid, flatClear;
+    private Vector2 uv;
 
     public void Begin(uint atlasTexture, Vector2 whiteUv, int width, int height, int screenWidth, int screenHeight)
     {
@@ -32,53 +31,39 @@ internal sealed class UiBatch
         this.screenHeight = screenHeight;
         kx = screenWidth > 0 ? width / (float)screenWidth : 1f;
         ky = screenHeight > 0 ? height / (float)screenHeight : 1f;
-        // Culling state applies when a batch is drawn: flush what came before, then draw both windings.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(atlas);
-        Rlgl.Begin(DrawQuads);
-        colorSet = false;
+        quads.Begin(atlas);
     }
 
+    /// <summary>Draws the frame's quads, both windings.</summary>
     public void End()
     {
-        Rlgl.End();
         Rlgl.DrawRenderBatchActive();
-        Rlgl.SetTexture(0);
+        Rlgl.DisableBackfaceCulling();
+        quads.Draw();
         Rlgl.EnableBackfaceCulling();
     }
+
+    /// <summary>Frees the vertex buffer; needs the window's GL context.</summary>
+    public void Dispose() => quads.Dispose();
 
     /// <summary>Whether any of <paramref name="r"/> lies on the screen: what lies wholly off it (the bars of enemies out of view) is not sent.</summary>
     public bool Shows(Rect r) => r.XMax > 0f && r.X < screenWidth && r.YMax > 0f && r.Y < screenHeight;
 
-    /// <summary>Limits drawing to <paramref name="r"/> until <see cref="EndClip"/> (a scissor: it ends the current draw).</summary>
+    /// <summary>Limits drawing to <paramref name="r"/> until <see cref="EndClip"/>.</summary>
     public void BeginClip(Rect r)
     {
-        Rlgl.End();
-        int x = (int)MathF.Floor(r.X * kx), y = (int)MathF.Floor((screenHeight - r.YMax) * ky);
-        Raylib_cs.Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(r.Width * kx), (int)MathF.Ceiling(r.Height * ky));
-        Rlgl.SetTexture(atlas);
-        Rlgl.Begin(DrawQuads);
+        float x = MathF.Floor(r.X * kx), y = MathF.Floor((screenHeight - r.YMax) * ky);
+        quads.SetClip(new Rect(x, y, MathF.Ceiling(r.Width * kx), MathF.Ceiling(r.Height * ky)));
     }
 
-    public void EndClip()
-    {
-        Rlgl.End();
-        Raylib_cs.Raylib.EndScissorMode();
-        Rlgl.SetTexture(atlas);
-        Rlgl.Begin(DrawQuads);
-    }
+    public void EndClip() => quads.SetClip(null);
 
     /// <summary>Draws one quad of another texture, then returns to the atlas.</summary>
     public void TexturedQuad(uint texture, Rect r, float u0, float v0, float u1, float v1, Color c)
     {
-        Rlgl.End();
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawQuads);
+        quads.SetTexture(texture);
         Quad(r, u0, v0, u1, v1, c);
-        Rlgl.End();
-        Rlgl.SetTexture(atlas);
-        Rlgl.Begin(DrawQuads);
+        quads.SetTexture(atlas);
     }
 
     /// <summary>A quad sampling the atlas (glyphs), with v growing downwards from the rect's top.</summary>
@@ -91,7 +76,7 @@ internal sealed class UiBatch
     /// <summary>A plain rectangle without a fringe (bars, separators on pixel edges).</summary>
     public void Rectangle(Rect r, Color c)
     {
-        Rlgl.TexCoord2f(white.X, white.Y);
+        uv = white;
         SetColor(c);
         V(r.X, r.YMax); V(r.X, r.Y); V(r.XMax, r.Y); V(r.XMax, r.YMax);
     }
@@ -330,33 +315,28 @@ internal sealed class UiBatch
     /// <summary>Packs a flat paint's colours once per shape rather than once per vertex.</summary>
     private void Prepare(in Paint paint)
     {
-        Rlgl.TexCoord2f(white.X, white.Y);
+        uv = white;
         if (!paint.IsFlat) return;
         flatSolid = Pack(paint.Top);
-        flatClear = flatSolid & 0xFFFFFF00u;
+        flatClear = flatSolid & 0x00FFFFFFu;
     }
 
     private static uint Pack(Color c)
     {
         var (r, g, b, a) = c.ToBytes();
-        return (uint)(r << 24 | g << 16 | b << 8 | a);
+        // Bytes in memory order red, green, blue, alpha, as the vertex buffer takes them.
+        return (uint)(r | g << 8 | b << 16 | a << 24);
     }
 
-    private void V(float x, float y) => Rlgl.Vertex2f(x * kx, (screenHeight - y) * ky);
+    private void V(float x, float y) => quads.Add(x * kx, (screenHeight - y) * ky, uv.X, uv.Y, color);
 
     private void Vt(float x, float y, float u, float v)
     {
-        Rlgl.TexCoord2f(u, v);
+        uv = new Vector2(u, v);
         V(x, y);
     }
 
-    private void SetColor(Color c) => SetColor(Pack(c));
+    private void SetColor(Color c) => color = Pack(c);
 
-    private void SetColor(uint packed)
-    {
-        if (colorSet && packed == lastColor) return;
-        lastColor = packed;
-        colorSet = true;
-        Rlgl.Color4ub((byte)(packed >> 24), (byte)(packed >> 16), (byte)(packed >> 8), (byte)packed);
-    }
+    private void SetColor(uint packed) => color = packed;
 }

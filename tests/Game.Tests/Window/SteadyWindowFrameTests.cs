@@ -7,7 +7,7 @@ using Xunit;
 
 namespace Sidestrike.Game.Tests.Window;
 
-/// <summary>A whole window frame, 3D scene and every kind of widget, once the gallery has settled.</summary>
+/// <summary>A whole window frame, ticked and drawn in full, 3D scene and every kind of widget, once the gallery has settled.</summary>
 // raylib has one window a process: tests that open one in here take turns.
 [Collection("Window in process")]
 public sealed class SteadyWindowFrameTests
@@ -25,6 +25,9 @@ public sealed class SteadyWindowFrameTests
         runtime.Boot(GalleryScene.BuildIndex);
         // Warm-up: meshes merged and uploaded, text laid out, the UI's vertex buffer made.
         for (int i = 0; i < 120; i++) Assert.True(host.Step());
+        // Held still, so the gallery's own timed events (a damage number every so often) stay out of the count.
+        runtime.Clock.TimeScale = 0f;
+        host.Step();
 
         long bytes = Allocations.QuietestRound(() =>
         {

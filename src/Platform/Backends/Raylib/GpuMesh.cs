@@ -68,9 +68,28 @@ internal sealed class GpuMesh : IDisposable
         var indices = mesh.IndicesAs<ushort>();
         for (int i = 0; i < chunk.Count; i++) indices[i] = remap[chunk[i]];
         Rl.UploadMesh(ref mesh, false);
+        ReleaseCpuCopy(ref mesh);
         parts.Add(mesh);
         remap.Clear();
         chunk.Clear();
+    }
+
+    /// <summary>
+    /// The GPU keeps the mesh from its upload on and nothing reads it back, so the copy in memory goes; the indices
+    /// stay (a few bytes a triangle), as raylib's own mesh draw tells an indexed mesh by them.
+    /// </summary>
+    private static unsafe void ReleaseCpuCopy(ref RlMesh mesh)
+    {
+        Rl.MemFree(mesh.Vertices);
+        Rl.MemFree(mesh.Normals);
+        Rl.MemFree(mesh.TexCoords);
+        Rl.MemFree(mesh.TexCoords2);
+        Rl.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.TexCoords2 = null;
+        mesh.Colors = null;
     }
 
     public void Dispose()

@@ -88,7 +88,8 @@ public static partial class GameScene
         var page = Stretched(holder, "Area Card " + (index + 1), 0f);
         // In landscape, centred in the gap between the game's name and the privacy button.
         var face = Widget(page.Transform, "Area Face", TopCentre, TopCentre, new Vector2(64f, -16f), AreaFaceSize);
-        Orient(face, null, RectPlacement.At(Centre, new Vector2(0f, -62f), AreaFaceSize));
+        // In portrait, in the sky between the game's name and the ability cards' heading, clear of the hero.
+        Orient(face, null, RectPlacement.At(Centre, new Vector2(0f, 560f), AreaFaceSize));
         var back = Fill(face, UiPalette.Panel, 30f);
         back.OutlineColor = UiPalette.Hairline;
         back.OutlineWidth = 2f;

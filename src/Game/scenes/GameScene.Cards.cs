@@ -32,7 +32,7 @@ public static partial class GameScene
         var rowSize = new Vector2(width, AbilityCardSize.Y);
         // Right of the hero in landscape, in the sky band between the title and the hero in portrait.
         var row = Widget(screen.Transform, "Card Row", Right, Right, new Vector2(-40f, 85f), rowSize);
-        Orient(row, null, RectPlacement.At(Centre, new Vector2(0f, 250f), rowSize));
+        Orient(row, null, RectPlacement.At(Centre, new Vector2(0f, 200f), rowSize));
         var heading = Label(row.Transform, "PICK AN ABILITY", 40f, TextAnchor.MiddleCenter);
         Place(heading, TopCentre, BottomCentre, new Vector2(0f, 10f), new Vector2(width, 56f));
 

@@ -80,15 +80,20 @@ public static partial class GameScene
         scene.SuperAdBadge = takeBadge;
     }
 
-    /// <summary>A bouncing arrow and a call over the super dial: the tutorial's visual.</summary>
+    /// <summary>
+    /// A call and a bouncing arrow pointing across at the super dial from the pavement beside it, clear of the
+    /// fighters in both orientations: the tutorial's visual.
+    /// </summary>
     private static SceneObject SuperPointer(Transform play)
     {
-        var pointer = Widget(play, "Super Tutorial", BottomRight, BottomCentre, new Vector2(-456f, 300f), new Vector2(420f, 200f));
-        Orient(pointer, null, RectPlacement.At(BottomRight, new Vector2(-148f, 610f), new Vector2(420f, 200f)));
+        var size = new Vector2(540f, 176f);
+        var pointer = Widget(play, "Super Tutorial", BottomRight, BottomRight, new Vector2(-640f, 70f), size);
+        Orient(pointer, null, RectPlacement.At(BottomRight, new Vector2(-244f, 380f), size));
         var call = Label(pointer.Transform, "PRESS SUPER!", 52f, TextAnchor.MiddleCenter);
         call.Color = UiPalette.Gold;
-        Place(call, TopCentre, TopCentre, Vector2.Zero, new Vector2(420f, 70f));
-        var arrow = Icon(pointer.Transform, SpriteShape.ArrowDown, Color.White, new Vector2(0f, -20f), 96f);
+        Place(call, Left, Left, Vector2.Zero, new Vector2(440f, 70f));
+        var arrow = Icon(pointer.Transform, SpriteShape.ArrowRight, Color.White, Vector2.Zero, 84f);
+        Place(arrow.RectTransform, Right, Right, new Vector2(-4f, 0f), new Vector2(84f, 84f));
         arrow.Shadow = true;
         arrow.SceneObject.AddComponent<PulseScale>();
         return pointer;

@@ -25,6 +25,12 @@ public sealed class Canvas : Component
         set => match = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>
+    /// Caps the scale so the reference, turned to the window's orientation, fits inside the window: screens laid out
+    /// for 16:9 keep their corners apart in squarer or wider windows instead of running into each other.
+    /// </summary>
+    public bool FitReference { get; set; } = true;
+
     public int SortOrder { get; set; }
 
     /// <summary>Screen pixels per reference unit for the current screen size.</summary>
@@ -33,7 +39,8 @@ public sealed class Canvas : Component
         get
         {
             var screen = Runtime.InputState;
-            return ComputeScale(screen.ScreenWidth, screen.ScreenHeight, ReferenceResolution, match);
+            float scale = ComputeScale(screen.ScreenWidth, screen.ScreenHeight, ReferenceResolution, match);
+            return FitReference ? MathF.Min(scale, FitScale(screen.ScreenWidth, screen.ScreenHeight, ReferenceResolution)) : scale;
         }
     }
 
@@ -45,6 +52,14 @@ public sealed class Canvas : Component
         float logW = MathF.Log2(width / reference.X);
         float logH = MathF.Log2(height / reference.Y);
         return MathF.Pow(2f, logW + (logH - logW) * match);
+    }
+
+    private static float FitScale(float width, float height, Vector2 reference)
+    {
+        if (width <= 0f || height <= 0f || reference.X <= 0f || reference.Y <= 0f) return 1f;
+        float shortSide = MathF.Min(reference.X, reference.Y), longSide = MathF.Max(reference.X, reference.Y);
+        var turned = width >= height ? new Vector2(longSide, shortSide) : new Vector2(shortSide, longSide);
+        return MathF.Min(width / turned.X, height / turned.Y);
     }
 
     internal UiFrame ScreenFrame()

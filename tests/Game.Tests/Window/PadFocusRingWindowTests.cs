@@ -30,6 +30,10 @@ public sealed class PadFocusRingWindowTests
         GameScene.Register(runtime);
         runtime.Boot(GameScene.BuildIndex);
         host.Step();
+        // A screen smaller than the window clamps it, and a clamped portrait window lays out as landscape.
+        int shownWidth = Raylib_cs.Raylib.GetRenderWidth(), shownHeight = Raylib_cs.Raylib.GetRenderHeight();
+        Assert.True(shownWidth == width && shownHeight == height,
+            $"the display holds a {shownWidth}x{shownHeight} window, not {width}x{height}: run under a larger screen (xvfb-run -s \"-screen 0 1400x1400x24\")");
         PanelSavedProgress.instance!.DisAppearSavedProgressPanel();
 
         script.PadConnect().TapPad(PadButton.FaceDown).TapPad(PadButton.FaceDown);

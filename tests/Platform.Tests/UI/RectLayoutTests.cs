@@ -59,6 +59,24 @@ public class RectLayoutTests
         host.Tick();
         var canvas = host.Spawn<Canvas>();
         canvas.MatchWidthOrHeight = match;
+        canvas.FitReference = false;
+
+        Assert.Equal(expected, canvas.ScaleFactor, 4);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 0.66667f)]   // 16:9 and 9:16 keep the blended scale
+    [InlineData(720, 1280, 0.66667f)]
+    [InlineData(720, 720, 0.375f)]      // square: the 1920 side must fit the width
+    [InlineData(1000, 700, 0.52083f)]
+    [InlineData(2560, 1080, 1f)]        // ultra-wide: the 1080 side must fit the height
+    [InlineData(720, 900, 0.46875f)]
+    public void ScaleFactorKeepsTheTurnedReferenceInsideTheWindow(int width, int height, float expected)
+    {
+        using var host = HeadlessHost.Create();
+        host.Input.SetScreen(width, height);
+        host.Tick();
+        var canvas = host.Spawn<Canvas>();
 
         Assert.Equal(expected, canvas.ScaleFactor, 4);
     }

@@ -39,16 +39,18 @@ public static class WindowRun
         var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (workingDirectory != null) psi.WorkingDirectory = workingDirectory;
         string assembly = dll ?? GameDll;
-        if (HasDisplay)
+        // A screen of its own whenever xvfb-run is there: full screen and clamped windows depend on the screen's size.
+        if (XvfbRun != null)
+        {
+            psi.FileName = XvfbRun;
+            psi.Arguments = "-a -s \"-screen 0 " + screenWidth + "x" + screenHeight + "x24\" dotnet \"" + assembly + "\" " + gameArgs;
+        }
+        else if (HasDisplay)
         {
             psi.FileName = "dotnet";
             psi.Arguments = "\"" + assembly + "\" " + gameArgs;
         }
-        else
-        {
-            psi.FileName = XvfbRun ?? throw new InvalidOperationException("No display and no xvfb-run.");
-            psi.Arguments = "-a -s \"-screen 0 " + screenWidth + "x" + screenHeight + "x24\" dotnet \"" + assembly + "\" " + gameArgs;
-        }
+        else throw new InvalidOperationException("No display and no xvfb-run.");
         using var process = Process.Start(psi)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

@@ -79,7 +79,7 @@ public static class Program
     {
         // --fps 0: as fast as the machine draws, not held to the display either.
         using var host = new RaylibHost(window.Width, window.Height, window.Fullscreen, vsync: window.Fps != 0);
-        host.SetIcon(GameIcon.Paint());
+        host.SetIcon(GameIcon.Paint(GameIcon.WindowSize));
         if (window.FrameLog != null) host.LogFrames(window.FrameLog);
         using var runtime = new Runtime(new RuntimeOptions
         {

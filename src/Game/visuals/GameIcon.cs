@@ -13,6 +13,9 @@ public static class GameIcon
 {
     public const int DefaultSize = 256;
 
+    /// <summary>Title and task bars show a window's icon at 16 to 64 pixels; painting it at 256 cost a seventh of the start.</summary>
+    public const int WindowSize = 64;
+
     private static readonly Color Outline = Color.FromHex("#1E162C");
     private static readonly Color SkyTop = Color.FromHex("#4F97E6");
     private static readonly Color Horizon = Color.FromHex("#FCDDBD");

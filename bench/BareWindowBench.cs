@@ -27,10 +27,10 @@ internal static class BareWindowBench
             Console.Error.WriteLine("bare-window: --seconds takes a number of seconds above 0");
             return 2;
         }
-        if (!OperatingSystem.IsWindows() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        string? why = WindowBench.MissingDisplay();
+        if (why != null)
         {
-            Console.WriteLine("bare-window: skipped: no display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
+            Console.WriteLine("bare-window: skipped: " + why);
             return 0;
         }
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -215,7 +215,8 @@ internal static class WindowBench
         }
     }
 
-    private static string? MissingDisplay()
+    /// <summary>Why no window can open here, or null when one can.</summary>
+    internal static string? MissingDisplay()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||

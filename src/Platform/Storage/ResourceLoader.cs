@@ -22,10 +22,11 @@ public sealed partial class ResourceLoader
         IncludeFields = true,
     };
 
+    // The syntax check reads the text as the serializer does.
     private static readonly JsonReaderOptions ReaderOptions = new()
     {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
+        CommentHandling = ConfigOptions.ReadCommentHandling,
+        AllowTrailingCommas = ConfigOptions.AllowTrailingCommas,
     };
 
     private readonly string? _root;

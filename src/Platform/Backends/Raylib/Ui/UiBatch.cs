@@ -34,14 +34,8 @@ internal sealed class UiBatch : IDisposable
         quads.Begin(atlas);
     }
 
-    /// <summary>Draws the frame's quads, both windings.</summary>
-    public void End()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        quads.Draw();
-        Rlgl.EnableBackfaceCulling();
-    }
+    /// <summary>Draws the frame's quads.</summary>
+    public void End() => quads.Draw();
 
     /// <summary>Frees the vertex buffer; needs the window's GL context.</summary>
     public void Dispose() => quads.Dispose();

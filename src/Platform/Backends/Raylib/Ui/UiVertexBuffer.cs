@@ -75,12 +75,13 @@ internal sealed unsafe class UiVertexBuffer : IDisposable
         p.X = x; p.Y = y; p.Z = Depth; p.U = u; p.V = v; p.Rgba = rgba;
     }
 
-    /// <summary>Uploads the frame's quads and draws them run by run.</summary>
+    /// <summary>Uploads the frame's quads and draws them run by run, both windings (also when a full buffer is drawn mid-frame).</summary>
     public void Draw()
     {
         int quads = count / 4;
         if (quads == 0) return;
         Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
         fixed (Vertex* data = vertices) Rlgl.UpdateVertexBuffer(vbo, data, quads * 4 * sizeof(Vertex), 0);
         uint shader = Rlgl.GetShaderIdDefault();
         int* locs = Rlgl.GetShaderLocsDefault();
@@ -104,6 +105,7 @@ internal sealed unsafe class UiVertexBuffer : IDisposable
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
+        Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose()
